@@ -1,0 +1,51 @@
+using System.Globalization;
+using PocketParty.Engine.Core;
+using PocketParty.Engine.Raylib.Hosting;
+using PocketParty.Game;
+
+namespace PocketParty.Desktop;
+
+/// <summary>
+/// Opens the window and runs the game until it is closed. For quick looks without a person at the keyboard:
+/// "--frames N" stops after N frames and "--screenshot FILE" writes the last frame to a PNG.
+/// </summary>
+public static class DesktopLauncher
+{
+    public static int Run(string[] args)
+    {
+        long? frames = null;
+        string? screenshot = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--frames" when i + 1 < args.Length && long.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n):
+                    frames = n;
+                    i++;
+                    break;
+                case "--screenshot" when i + 1 < args.Length:
+                    screenshot = args[++i];
+                    break;
+                default:
+                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Use --frames N and --screenshot FILE.");
+                    return 2;
+            }
+        }
+
+        using var host = new RaylibHost(new EngineOptions());
+        GameBootstrap.Boot(host.Context);
+        if (screenshot is not null && frames is not null)
+        {
+            host.AfterFrame(ctx =>
+            {
+                if (host.FramesRun == frames - 1)
+                {
+                    host.RequestScreenshot(screenshot);
+                }
+            });
+        }
+
+        host.Run(frames);
+        return 0;
+    }
+}

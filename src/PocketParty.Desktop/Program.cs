@@ -1,0 +1,3 @@
+using PocketParty.Desktop;
+
+return DesktopLauncher.Run(args);

@@ -1,0 +1,182 @@
+using System.Numerics;
+using PocketParty.Engine.Core;
+using PocketParty.Engine.Diagnostics;
+using PocketParty.Engine.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace PocketParty.Engine.Raylib.Hosting;
+
+/// <summary>
+/// The desktop window: reads the keyboard and mouse into the engine, runs the same frame as the headless host,
+/// then draws. Closing the window ends <see cref="Run"/>; disposing saves and releases everything.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    private readonly RaylibHostOptions hostOptions;
+    private readonly List<Action<EngineContext>> afterFrame = [];
+    private string? pendingScreenshot;
+    private bool closed;
+
+    public RaylibHost(EngineOptions options, RaylibHostOptions? hostOptions = null)
+    {
+        this.hostOptions = hostOptions ?? new RaylibHostOptions();
+        options.ScreenWidth = this.hostOptions.Width;
+        options.ScreenHeight = this.hostOptions.Height;
+        Context = EngineContext.Create(options);
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.Msaa4xHint;
+        if (this.hostOptions.Resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+
+        SetConfigFlags(flags);
+        InitWindow(this.hostOptions.Width, this.hostOptions.Height, this.hostOptions.Title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        }
+
+        SetWindowMinSize(270, 360);
+        SetTargetFPS(this.hostOptions.TargetFps);
+        SetExitKey(KeyboardKey.Null);
+
+        if (!this.hostOptions.DisableAudio)
+        {
+            InitAudioDevice();
+            AudioAvailable = IsAudioDeviceReady();
+        }
+
+        if (!AudioAvailable)
+        {
+            Log.Info("No audio device: the game runs silent.");
+        }
+    }
+
+    public EngineContext Context { get; }
+
+    public bool AudioAvailable { get; }
+
+    /// <summary>What draws the world; a test pattern until the game sets its renderer.</summary>
+    public IFrameRenderer Renderer { get; set; } = new TestPatternRenderer();
+
+    public long FramesRun { get; private set; }
+
+    /// <summary>Runs until the window is closed, or for at most <paramref name="maxFrames"/> frames.</summary>
+    public void Run(long? maxFrames = null)
+    {
+        while (!closed && (maxFrames is null || FramesRun < maxFrames))
+        {
+            if (WindowShouldClose())
+            {
+                closed = true;
+                break;
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>One frame: input, the engine's frame, drawing.</summary>
+    public void Step()
+    {
+        Context.MakeCurrent();
+        ReadDevices();
+        Context.RunFrame();
+
+        BeginDrawing();
+        var w = GetScreenWidth();
+        var h = GetScreenHeight();
+        try
+        {
+            Renderer.Draw(Context, w, h);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "Drawing the frame");
+        }
+
+        if (pendingScreenshot is not null)
+        {
+            WriteScreenshot(pendingScreenshot);
+            pendingScreenshot = null;
+        }
+
+        EndDrawing();
+        FramesRun++;
+        foreach (var a in afterFrame.ToArray())
+        {
+            a(Context);
+        }
+    }
+
+    /// <summary>Writes the next drawn frame to a PNG file.</summary>
+    public void RequestScreenshot(string path) => pendingScreenshot = path;
+
+    /// <summary>Runs after every frame (for tests and scripted captures).</summary>
+    public void AfterFrame(Action<EngineContext> action) => afterFrame.Add(action);
+
+    public void Close() => closed = true;
+
+    private void ReadDevices()
+    {
+        var screen = Context.Screen;
+        screen.Width = GetScreenWidth();
+        screen.Height = GetScreenHeight();
+
+        var input = Context.Input;
+        foreach (var (key, rk) in KeyMap.All)
+        {
+            input.SetHostKey(key, IsKeyDown(rk));
+        }
+
+        input.ClearHostPointers();
+        if (IsWindowFocused() || IsMouseButtonDown(MouseButton.Left))
+        {
+            var m = GetMousePosition();
+            input.SetHostPointer(InputState.MousePointerId, new Vector2(m.X, m.Y), IsMouseButtonDown(MouseButton.Left));
+        }
+
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
+        {
+            input.AddTypedText(char.ConvertFromUtf32(c));
+        }
+    }
+
+    private static void WriteScreenshot(string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (dir is not null)
+        {
+            Directory.CreateDirectory(dir);
+        }
+
+        // Draw calls are batched; flush them so the read sees the whole frame.
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        try
+        {
+            if (!ExportImage(image, path))
+            {
+                Log.Error($"Screenshot could not be written to {path}.");
+            }
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        Context.Dispose();
+        if (AudioAvailable)
+        {
+            CloseAudioDevice();
+        }
+
+        CloseWindow();
+    }
+}

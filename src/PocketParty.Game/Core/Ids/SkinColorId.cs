@@ -1,0 +1,30 @@
+namespace PocketParty.Game.Core.Ids;
+
+public enum SkinColorId
+{
+    None = 0,
+    ColorDefault1 = 1,
+    ColorDefault2 = 2,
+    ColorDefault3 = 3,
+    ColorDefault4 = 4,
+    Color1 = 5,
+    Color2 = 6,
+    Color3 = 7,
+    Color4 = 8,
+    Color5 = 9,
+    Color6 = 10,
+    Color7 = 11,
+    Color8 = 12,
+    Color9 = 13,
+    Color10 = 14,
+    Color11 = 15,
+    Color12 = 16,
+    Color13 = 17,
+    Color14 = 18,
+    Color15 = 19,
+    Color16 = 20,
+    ColorDefault5 = 21,
+    ColorDefault6 = 22,
+    ColorDefault7 = 23,
+    ColorDefault8 = 24,
+}

@@ -1,0 +1,7 @@
+namespace PocketParty.Game.Core.Profile;
+
+public sealed partial class DailyRewardProgress
+{
+    public int currentDay = 1;
+    public int claimedDay;
+}

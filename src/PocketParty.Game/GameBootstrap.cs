@@ -1,0 +1,37 @@
+using PocketParty.Game.Core.Profile;
+
+namespace PocketParty.Game;
+
+/// <summary>Starts the game on an engine context: registers the scenes and loads the first one. Desktop and tests share it.</summary>
+public static class GameBootstrap
+{
+    public const string FirstScene = "Boot";
+
+    public static void Boot(EngineContext context, GameBootOptions? options = null)
+    {
+        options ??= new GameBootOptions();
+        context.MakeCurrent();
+        Log.Info("<color=yellow>Pocket Party</color> starting");
+        RegisterScenes(context);
+
+        if (options.LoadFirstSceneImmediately)
+        {
+            context.Scenes.LoadScene(FirstScene);
+        }
+        else
+        {
+            context.Scenes.LoadSceneAsync(FirstScene);
+        }
+    }
+
+    private static void RegisterScenes(EngineContext context)
+    {
+        context.Scenes.Register(FirstScene, BuildBootScene);
+    }
+
+    private static void BuildBootScene(Engine.Scenes.Scene scene)
+    {
+        // The saved record is loaded (or created) before anything can show it.
+        _ = UserDataManager.UserData;
+    }
+}

@@ -1,0 +1,4 @@
+global using System.Numerics;
+global using PocketParty.Engine.Core;
+global using PocketParty.Engine.Diagnostics;
+global using PocketParty.Engine.Timing;

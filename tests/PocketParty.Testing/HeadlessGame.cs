@@ -1,0 +1,115 @@
+using System.Numerics;
+using PocketParty.Engine.Core;
+using PocketParty.Engine.Diagnostics;
+using PocketParty.Engine.Hosting;
+using PocketParty.Engine.Input;
+using PocketParty.Engine.Timing;
+using PocketParty.Game;
+
+namespace PocketParty.Testing;
+
+/// <summary>
+/// The real game booted through the same bootstrap as the desktop, without a window: a temporary data folder, a
+/// seeded random source and a manual clock. Tests step frames, press keys, tap the screen and read the log.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    private readonly TempDirectory? ownedData;
+    private HeadlessHost host;
+
+    public HeadlessGame(int seed = 12345, string? dataDirectory = null, Action<EngineOptions>? configure = null, GameBootOptions? boot = null)
+    {
+        if (dataDirectory is null)
+        {
+            ownedData = new TempDirectory();
+            dataDirectory = ownedData.Path;
+        }
+
+        DataDirectory = dataDirectory;
+        Seed = seed;
+        Configure = configure;
+        BootOptions = boot ?? new GameBootOptions();
+        host = Start();
+    }
+
+    public string DataDirectory { get; }
+
+    public int Seed { get; }
+
+    public MemoryLogSink Logs { get; private set; } = new();
+
+    public EngineContext Context => host.Context;
+
+    public ManualClock Clock => host.Clock;
+
+    public GameBootOptions BootOptions { get; }
+
+    private Action<EngineOptions>? Configure { get; }
+
+    /// <summary>Lines logged at warning level or above.</summary>
+    public List<LogEntry> Problems => Logs.AtLeast(LogLevel.Warning);
+
+    public List<LogEntry> Errors => Logs.AtLeast(LogLevel.Error);
+
+    public void RunFrames(int count) => host.RunFrames(count);
+
+    public bool RunUntil(Func<bool> condition, float maxSeconds) => host.RunUntil(condition, maxSeconds);
+
+    /// <summary>Runs frames for a span of game (unscaled) time.</summary>
+    public void RunSeconds(float seconds) => host.RunFrames((int)Math.Ceiling(seconds / host.FrameSeconds));
+
+    public void PressKey(Key key) => Context.Input.InjectKey(key, true);
+
+    public void ReleaseKey(Key key) => Context.Input.InjectKey(key, false);
+
+    /// <summary>Presses a key for one frame and lets it go on the next.</summary>
+    public void TapKey(Key key)
+    {
+        PressKey(key);
+        RunFrames(1);
+        ReleaseKey(key);
+        RunFrames(1);
+    }
+
+    /// <summary>A finger down at a window position for one frame, then up.</summary>
+    public void Tap(Vector2 position, int pointerId = 100)
+    {
+        Context.Input.InjectPointer(pointerId, position, true);
+        RunFrames(1);
+        Context.Input.InjectPointer(pointerId, position, false);
+        RunFrames(1);
+    }
+
+    /// <summary>Shuts the game down as a quit would and boots it again on the same data folder.</summary>
+    public void Restart()
+    {
+        host.Dispose();
+        host = Start();
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        ownedData?.Dispose();
+    }
+
+    private HeadlessHost Start()
+    {
+        var options = new EngineOptions
+        {
+            DataDirectory = DataDirectory,
+            Seed = Seed,
+            Clock = new ManualClock(),
+            LogToConsole = Environment.GetEnvironmentVariable("POCKETPARTY_TEST_CONSOLE_LOG") == "1",
+            LogToFile = true,
+            MinimumLogLevel = LogLevel.Debug,
+            Device = new DeviceFacts { Model = "Test Machine", MemoryMb = 8192 },
+        };
+        Configure?.Invoke(options);
+        var h = new HeadlessHost(options);
+        Logs = new MemoryLogSink();
+        h.Context.Logger.AddSink(Logs);
+        GameBootstrap.Boot(h.Context, BootOptions);
+        return h;
+    }
+}
