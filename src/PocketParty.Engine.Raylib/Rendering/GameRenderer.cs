@@ -1,0 +1,27 @@
+using PocketParty.Engine.Core;
+using PocketParty.Engine.Raylib.Hosting;
+using static Raylib_cs.Raylib;
+
+namespace PocketParty.Engine.Raylib.Rendering;
+
+/// <summary>The game's frame: the world pass (cameras in depth order, render textures first), then the UI pass.</summary>
+public sealed class GameRenderer : IFrameRenderer, IDisposable
+{
+    public GpuResources Gpu { get; } = new();
+
+    /// <summary>Draws the scene cameras.</summary>
+    public IRenderPass? World { get; set; }
+
+    /// <summary>Draws the UI canvases over the world.</summary>
+    public IRenderPass? Ui { get; set; }
+
+    public void Draw(EngineContext context, int width, int height)
+    {
+        Gpu.BeginFrame();
+        ClearBackground(Raylib_cs.Color.Black);
+        World?.Draw(context, Gpu, width, height);
+        Ui?.Draw(context, Gpu, width, height);
+    }
+
+    public void Dispose() => Gpu.Dispose();
+}
