@@ -6,6 +6,7 @@ using PocketParty.Testing;
 
 namespace PocketParty.Engine.Tests;
 
+[Collection(EngineCollection.Name)]
 public sealed class StorageTests
 {
     [Fact]
