@@ -12,6 +12,7 @@ public static class GameBootstrap
         options ??= new GameBootOptions();
         context.MakeCurrent();
         Log.Info("<color=yellow>Pocket Party</color> starting");
+        context.Services.Set(options);
         RegisterScenes(context);
 
         if (options.LoadFirstSceneImmediately)
@@ -33,5 +34,6 @@ public static class GameBootstrap
     {
         // The saved record is loaded (or created) before anything can show it.
         _ = UserDataManager.UserData;
+        Services.Host.ServiceHost.Create(EngineContext.Current.Services.Require<GameBootOptions>());
     }
 }
