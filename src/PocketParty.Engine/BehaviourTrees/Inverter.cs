@@ -1,0 +1,17 @@
+namespace PocketParty.Engine.BehaviourTrees;
+
+/// <summary>Turns its child's success into failure and failure into success.</summary>
+public sealed class Inverter : Decorator
+{
+    public Inverter(Task child)
+        : base(child)
+    {
+    }
+
+    public override TaskStatus OnUpdate() => Child.Tick() switch
+    {
+        TaskStatus.Success => TaskStatus.Failure,
+        TaskStatus.Failure => TaskStatus.Success,
+        var s => s,
+    };
+}
