@@ -1,0 +1,13 @@
+namespace PocketParty.Engine.Tweens;
+
+/// <summary>One entry of a sequence's timeline: a tween or a callback placed at a time.</summary>
+internal readonly struct SequenceItem(Tween? tween, Action? callback, float start, float end)
+{
+    public Tween? Tween { get; } = tween;
+
+    public Action? Callback { get; } = callback;
+
+    public float Start { get; } = start;
+
+    public float End { get; } = end;
+}
