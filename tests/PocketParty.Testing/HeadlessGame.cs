@@ -4,6 +4,7 @@ using PocketParty.Engine.Diagnostics;
 using PocketParty.Engine.Hosting;
 using PocketParty.Engine.Input;
 using PocketParty.Engine.Timing;
+using PocketParty.Engine.UI;
 using PocketParty.Game;
 
 namespace PocketParty.Testing;
@@ -78,6 +79,20 @@ public sealed class HeadlessGame : IDisposable
         RunFrames(1);
         Context.Input.InjectPointer(pointerId, position, false);
         RunFrames(1);
+    }
+
+    /// <summary>Taps the centre of a widget as laid out now (window pixels).</summary>
+    public void Tap(RectTransform widget, int pointerId = 100) => Tap(widget.ScreenCenter, pointerId);
+
+    /// <summary>Taps a button with a finger, as a player would; throws if it is not there to be tapped.</summary>
+    public void Click(Button button, int pointerId = 100)
+    {
+        if (!button.IsAlive || !button.GameObject.ActiveInHierarchy)
+        {
+            throw new InvalidOperationException($"Button {button.Name} is not on screen.");
+        }
+
+        Tap(button.RectTransform, pointerId);
     }
 
     /// <summary>Shuts the game down as a quit would and boots it again on the same data folder.</summary>

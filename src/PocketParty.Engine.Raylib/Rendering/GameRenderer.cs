@@ -1,5 +1,6 @@
 using PocketParty.Engine.Core;
 using PocketParty.Engine.Raylib.Hosting;
+using PocketParty.Engine.Raylib.UI;
 using static Raylib_cs.Raylib;
 
 namespace PocketParty.Engine.Raylib.Rendering;
@@ -13,7 +14,7 @@ public sealed class GameRenderer : IFrameRenderer, IDisposable
     public IRenderPass? World { get; set; }
 
     /// <summary>Draws the UI canvases over the world.</summary>
-    public IRenderPass? Ui { get; set; }
+    public IRenderPass? Ui { get; set; } = new UiPass();
 
     public void Draw(EngineContext context, int width, int height)
     {

@@ -1,0 +1,29 @@
+using PocketParty.Engine.Rendering;
+
+namespace PocketParty.Engine.Text;
+
+/// <summary>
+/// A rasterized text: the glyphs (white unless markup colours are baked in, so any colour can tint it), and when
+/// asked an outline image to draw under it. <see cref="Padding"/> pixels of room surround the text on each side.
+/// </summary>
+public sealed class TextTexture
+{
+    internal TextTexture(TextLayout layout, Texture2D? fill, Texture2D? outline, int padding)
+    {
+        Layout = layout;
+        Fill = fill;
+        Outline = outline;
+        Padding = padding;
+    }
+
+    public TextLayout Layout { get; }
+
+    /// <summary>None for empty text.</summary>
+    public Texture2D? Fill { get; }
+
+    public Texture2D? Outline { get; }
+
+    public int Padding { get; }
+
+    internal int LastUsedFrame;
+}
