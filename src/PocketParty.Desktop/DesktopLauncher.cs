@@ -1,6 +1,7 @@
 using System.Globalization;
 using PocketParty.Engine.Core;
 using PocketParty.Engine.Raylib.Hosting;
+using PocketParty.Engine.Raylib.Rendering;
 using PocketParty.Game;
 
 namespace PocketParty.Desktop;
@@ -33,6 +34,7 @@ public static class DesktopLauncher
         }
 
         using var host = new RaylibHost(new EngineOptions());
+        host.Renderer = GameRenderer.Create();
         GameBootstrap.Boot(host.Context);
         if (screenshot is not null && frames is not null)
         {

@@ -2,6 +2,7 @@ using PocketParty.Engine.Core;
 using PocketParty.Engine.Diagnostics;
 using PocketParty.Engine.Hosting;
 using PocketParty.Engine.Raylib.Hosting;
+using PocketParty.Engine.Raylib.Rendering;
 using PocketParty.Game;
 
 namespace PocketParty.Testing;
@@ -25,6 +26,7 @@ public sealed class WindowGame : IDisposable
             },
             new RaylibHostOptions { DisableAudio = true });
         Host.Context.Logger.AddSink(Logs);
+        Host.Renderer = GameRenderer.Create();
         GameBootstrap.Boot(Host.Context);
     }
 

@@ -171,6 +171,8 @@ public sealed class RaylibHost : IDisposable
 
     public void Dispose()
     {
+        // GPU resources go while the window (and its GL context) still exists.
+        (Renderer as IDisposable)?.Dispose();
         Context.Dispose();
         if (AudioAvailable)
         {

@@ -10,6 +10,12 @@ public sealed class GameRenderer : IFrameRenderer, IDisposable
 {
     public GpuResources Gpu { get; } = new();
 
+    /// <summary>The game's renderer as the desktop and the window tests use it.</summary>
+    public static GameRenderer Create() => new()
+    {
+        World = new WorldPass { WhenEmpty = new TestPatternRenderer() },
+    };
+
     /// <summary>Draws the scene cameras.</summary>
     public IRenderPass? World { get; set; }
 
@@ -24,5 +30,11 @@ public sealed class GameRenderer : IFrameRenderer, IDisposable
         Ui?.Draw(context, Gpu, width, height);
     }
 
-    public void Dispose() => Gpu.Dispose();
+    /// <summary>Frees the passes' and the shared GPU resources; call it while the window is still open.</summary>
+    public void Dispose()
+    {
+        (World as IDisposable)?.Dispose();
+        (Ui as IDisposable)?.Dispose();
+        Gpu.Dispose();
+    }
 }

@@ -2,6 +2,7 @@ using PocketParty.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineRenderTexture = PocketParty.Engine.Rendering.RenderTexture;
+using EngineMesh = PocketParty.Engine.Rendering.Mesh;
 using EngineTexture = PocketParty.Engine.Rendering.Texture2D;
 
 namespace PocketParty.Engine.Raylib.Rendering;
@@ -15,8 +16,62 @@ public sealed class GpuResources : IDisposable
     private readonly Dictionary<EngineTexture, (Raylib_cs.Texture2D Gpu, int Version)> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineRenderTexture> released = [];
+    private readonly Dictionary<EngineMesh, (Raylib_cs.Mesh Gpu, int Version)> meshes = new(ReferenceEqualityComparer.Instance);
+    private Raylib_cs.Texture2D softDot;
 
     public int TextureCount => textures.Count;
+
+    public int MeshCount => meshes.Count;
+
+    /// <summary>A white 1x1 texture: what untextured surfaces sample.</summary>
+    public static Raylib_cs.Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    /// <summary>A soft round dot: default particle image and the blob shadow's shape.</summary>
+    public Raylib_cs.Texture2D SoftDot
+    {
+        get
+        {
+            if (softDot.Id == 0)
+            {
+                var image = GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+                softDot = LoadTextureFromImage(image);
+                UnloadImage(image);
+                SetTextureFilter(softDot, TextureFilter.Bilinear);
+                SetTextureWrap(softDot, TextureWrap.Clamp);
+            }
+
+            return softDot;
+        }
+    }
+
+    /// <summary>
+    /// The GPU copy of a mesh: uploaded on first use and again when its version moves, so a shared primitive is
+    /// uploaded once for every renderer that draws it.
+    /// </summary>
+    public unsafe Raylib_cs.Mesh GetMesh(EngineMesh mesh)
+    {
+        if (meshes.TryGetValue(mesh, out var entry))
+        {
+            if (entry.Version == mesh.Version)
+            {
+                return entry.Gpu;
+            }
+
+            UnloadMesh(entry.Gpu);
+        }
+
+        var gpu = Upload(mesh);
+        meshes[mesh] = (gpu, mesh.Version);
+        return gpu;
+    }
+
+    /// <summary>The GPU texture behind an engine texture of either kind (render textures show their last picture).</summary>
+    public Raylib_cs.Texture2D GetAnyTexture(PocketParty.Engine.Rendering.Texture texture) => texture switch
+    {
+        EngineTexture t => GetTexture(t),
+        EngineRenderTexture rt when !rt.IsReleased => GetRenderTexture(rt).Texture,
+        _ => White,
+    };
 
     /// <summary>Frees what the engine released since the last frame.</summary>
     public void BeginFrame()
@@ -101,8 +156,68 @@ public sealed class GpuResources : IDisposable
         }
     }
 
+    private static unsafe Raylib_cs.Mesh Upload(EngineMesh source)
+    {
+        var v = source.Vertices;
+        var n = source.Normals;
+        var uv = source.Uv;
+        var c = source.Colors;
+        var t = source.Triangles;
+        var mesh = new Raylib_cs.Mesh(v.Length, t.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        var pv = mesh.Vertices;
+        var pn = mesh.Normals;
+        var pt = mesh.TexCoords;
+        var pc = mesh.Colors;
+        for (var i = 0; i < v.Length; i++)
+        {
+            pv[(i * 3) + 0] = v[i].X;
+            pv[(i * 3) + 1] = v[i].Y;
+            pv[(i * 3) + 2] = v[i].Z;
+            var normal = i < n.Length ? n[i] : System.Numerics.Vector3.UnitY;
+            pn[(i * 3) + 0] = normal.X;
+            pn[(i * 3) + 1] = normal.Y;
+            pn[(i * 3) + 2] = normal.Z;
+            var tex = i < uv.Length ? uv[i] : System.Numerics.Vector2.Zero;
+            pt[(i * 2) + 0] = tex.X;
+            pt[(i * 2) + 1] = tex.Y;
+            var col = i < c.Length ? c[i] : Core.Color.White;
+            pc[(i * 4) + 0] = ToByte(col.r);
+            pc[(i * 4) + 1] = ToByte(col.g);
+            pc[(i * 4) + 2] = ToByte(col.b);
+            pc[(i * 4) + 3] = ToByte(col.a);
+        }
+
+        var pi = mesh.Indices;
+        for (var i = 0; i < t.Length; i++)
+        {
+            pi[i] = (ushort)t[i];
+        }
+
+        UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
     public void Dispose()
     {
+        foreach (var (_, entry) in meshes)
+        {
+            UnloadMesh(entry.Gpu);
+        }
+
+        meshes.Clear();
+        if (softDot.Id != 0)
+        {
+            UnloadTexture(softDot);
+            softDot = default;
+        }
+
         foreach (var (_, entry) in textures)
         {
             UnloadTexture(entry.Gpu);

@@ -1,7 +1,7 @@
 namespace PocketParty.Engine.Rendering;
 
 /// <summary>An off-screen image a camera draws into and a raw image shows. The window owns the GPU side and frees it with <see cref="Release"/>.</summary>
-public sealed class RenderTexture
+public sealed class RenderTexture : Texture
 {
     public RenderTexture(int width, int height, RenderTextureFormat format = RenderTextureFormat.RGB565, string name = "render texture")
     {
@@ -11,11 +11,11 @@ public sealed class RenderTexture
         Name = name;
     }
 
-    public string Name { get; }
+    public override string Name { get; }
 
-    public int Width { get; }
+    public override int Width { get; }
 
-    public int Height { get; }
+    public override int Height { get; }
 
     public RenderTextureFormat Format { get; }
 

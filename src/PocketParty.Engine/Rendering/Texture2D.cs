@@ -6,7 +6,7 @@ namespace PocketParty.Engine.Rendering;
 /// An RGBA image in memory, drawn by code (faces, icons, panels). The window uploads it on first use and again
 /// whenever <see cref="Version"/> changes, so edit the pixels and call <see cref="Apply"/>.
 /// </summary>
-public sealed class Texture2D
+public sealed class Texture2D : Texture
 {
     public Texture2D(int width, int height, string name = "texture")
     {
@@ -21,11 +21,11 @@ public sealed class Texture2D
         Pixels = new byte[width * height * 4];
     }
 
-    public string Name { get; }
+    public override string Name { get; }
 
-    public int Width { get; }
+    public override int Width { get; }
 
-    public int Height { get; }
+    public override int Height { get; }
 
     /// <summary>Rows from the top, four bytes (R, G, B, A) a pixel, straight (not premultiplied) alpha.</summary>
     public byte[] Pixels { get; }

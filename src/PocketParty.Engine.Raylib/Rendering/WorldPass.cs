@@ -1,0 +1,418 @@
+using System.Numerics;
+using PocketParty.Engine.Core;
+using PocketParty.Engine.Raylib.Hosting;
+using PocketParty.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using static PocketParty.Engine.Raylib.Rendering.RaylibConvert;
+using EngineCamera = PocketParty.Engine.Rendering.Camera;
+using EngineMaterial = PocketParty.Engine.Rendering.Material;
+
+namespace PocketParty.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the render world: base cameras with a target texture first, then the screen cameras, each in depth order
+/// and each followed by its overlay stack. Per camera: clear, opaque meshes near to far, drop and blob shadows,
+/// then see-through meshes, sprites and particles far to near. The engine's world is left-handed (+Z forward);
+/// the view matrix mirrors Z into OpenGL's right-handed view space, which also turns the engine's
+/// counter-clockwise front faces into OpenGL's.
+/// </summary>
+public sealed class WorldPass : IRenderPass, IDisposable
+{
+    private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    private WorldShader? shader;
+    private EngineCamera[] cameras = new EngineCamera[8];
+    private DrawItem[] opaque = new DrawItem[256];
+    private DrawItem[] transparent = new DrawItem[64];
+    private int opaqueCount;
+    private int transparentCount;
+    private Vector3 camRight;
+    private Vector3 camUp;
+
+    /// <summary>Drawn instead when the scene has no camera (the boot screen before any scene is up).</summary>
+    public IFrameRenderer? WhenEmpty { get; set; }
+
+    /// <summary>Meshes drawn in the last frame (a measure of draw cost).</summary>
+    public int MeshDraws { get; private set; }
+
+    /// <summary>Cameras drawn in the last frame, overlays included.</summary>
+    public int CamerasDrawn { get; private set; }
+
+    public void Draw(EngineContext context, GpuResources gpu, int width, int height)
+    {
+        MeshDraws = 0;
+        CamerasDrawn = 0;
+        var world = context.Services.Get<RenderWorld>();
+        var count = world is null ? 0 : CollectCameras(world);
+        if (count == 0)
+        {
+            WhenEmpty?.Draw(context, width, height);
+            return;
+        }
+
+        shader ??= new WorldShader();
+        for (var i = 0; i < count; i++)
+        {
+            var cam = cameras[i];
+            cameras[i] = null!;
+            if (!cam.IsAlive)
+            {
+                continue;
+            }
+
+            DrawCameraWithStack(world!, gpu, cam, width, height);
+        }
+    }
+
+    public void Dispose()
+    {
+        shader?.Dispose();
+        shader = null;
+    }
+
+    private int CollectCameras(RenderWorld world)
+    {
+        var list = world.Cameras;
+        if (cameras.Length < list.Count)
+        {
+            cameras = new EngineCamera[list.Count * 2];
+        }
+
+        var n = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.RenderType == CameraRenderType.Base && c.TargetTexture is not { IsReleased: true })
+            {
+                // Insertion sort: render-texture cameras first, then by depth, ties in the order they were enabled.
+                var j = n++;
+                while (j > 0 && Before(c, cameras[j - 1]))
+                {
+                    cameras[j] = cameras[j - 1];
+                    j--;
+                }
+
+                cameras[j] = c;
+            }
+        }
+
+        return n;
+    }
+
+    private static bool Before(EngineCamera a, EngineCamera b)
+    {
+        var ta = a.TargetTexture is null ? 1 : 0;
+        var tb = b.TargetTexture is null ? 1 : 0;
+        return ta != tb ? ta < tb : a.Depth < b.Depth;
+    }
+
+    private void DrawCameraWithStack(RenderWorld world, GpuResources gpu, EngineCamera cam, int width, int height)
+    {
+        var rt = cam.TargetTexture;
+        if (rt is not null)
+        {
+            BeginTextureMode(gpu.GetRenderTexture(rt));
+        }
+
+        var tw = rt?.Width ?? width;
+        var th = rt?.Height ?? height;
+        DrawOneCamera(world, gpu, cam, tw, th, overlay: false);
+        for (var i = 0; i < cam.Stack.Count; i++)
+        {
+            var o = cam.Stack[i];
+            if (o is { IsAlive: true, IsActiveAndEnabled: true, RenderType: CameraRenderType.Overlay })
+            {
+                DrawOneCamera(world, gpu, o, tw, th, overlay: true);
+            }
+        }
+
+        if (rt is not null)
+        {
+            EndTextureMode();
+        }
+    }
+
+    private void DrawOneCamera(RenderWorld world, GpuResources gpu, EngineCamera cam, int tw, int th, bool overlay)
+    {
+        var pr = EngineCamera.ComputePixelRect(cam.Rect, tw, th);
+        if (pr.Width <= 0 || pr.Height <= 0)
+        {
+            return;
+        }
+
+        CamerasDrawn++;
+        var glY = th - (pr.Y + pr.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(pr.X, glY, pr.Width, pr.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(pr.X, glY, pr.Width, pr.Height);
+
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelview = Rlgl.GetMatrixModelview();
+        Clear(cam, world.Environment, overlay);
+
+        var aspect = (float)pr.Width / pr.Height;
+        var worldToCamera = cam.WorldToCameraMatrix;
+        var view = worldToCamera * FlipZ;
+        var near = cam.NearClipPlane;
+        var far = MathF.Max(cam.FarClipPlane, near + 0.01f);
+        Matrix4x4 projection;
+        if (cam.Orthographic)
+        {
+            var halfH = MathF.Max(1e-3f, cam.OrthographicHalfHeightFor(aspect));
+            projection = Matrix4x4.CreateOrthographic(halfH * 2f * aspect, halfH * 2f, near, far);
+        }
+        else
+        {
+            projection = Matrix4x4.CreatePerspectiveFieldOfView(cam.VerticalFieldOfViewFor(aspect) * Mathx.Deg2Rad, aspect, near, far);
+        }
+
+        Rlgl.SetMatrixProjection(ToRaylib(projection));
+        Rlgl.SetMatrixModelView(ToRaylib(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+
+        var camTransform = cam.Transform;
+        camRight = camTransform.Right;
+        camUp = camTransform.Up;
+        SetSceneUniforms(world, camTransform.Position);
+        Collect(world, cam, worldToCamera, aspect);
+
+        DrawOpaque(world, gpu);
+        DrawShadows(world, gpu, cam.CullingMask);
+        DrawTransparent(world, gpu);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableScissorTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelview);
+        Rlgl.Viewport(0, 0, tw, th);
+    }
+
+    private static void Clear(EngineCamera cam, RenderEnvironment env, bool overlay)
+    {
+        var flags = cam.ClearFlags;
+        if (overlay && flags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor)
+        {
+            // Overlays draw over their base camera's picture.
+            flags = CameraClearFlags.Depth;
+        }
+
+        switch (flags)
+        {
+            case CameraClearFlags.SolidColor:
+                ClearBackground(ToRaylib(cam.BackgroundColor));
+                break;
+            case CameraClearFlags.Skybox:
+                ClearBackground(ToRaylib(env.SkyHorizonColor));
+                DrawSky(env);
+                break;
+            case CameraClearFlags.Depth:
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    /// <summary>A vertical gradient over the camera's rect, drawn straight in clip space.</summary>
+    private static void DrawSky(RenderEnvironment env)
+    {
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        var top = ToRaylib(env.SkyTopColor);
+        var bottom = ToRaylib(env.SkyHorizonColor);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, 255);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Color4ub(top.R, top.G, top.B, 255);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void SetSceneUniforms(RenderWorld world, Vector3 viewPosition)
+    {
+        var env = world.Environment;
+        var light = world.MainLight;
+        var direction = light is null ? env.DefaultLightDirection : light.Transform.Forward;
+        var lightColor = light is null ? new Vector3(0.7f, 0.67f, 0.63f) : Rgb(light.Color) * light.Intensity;
+        var fogRange = env.Fog ? new Vector2(env.FogStartDistance, env.FogEndDistance) : Vector2.Zero;
+        var fog = env.FogColor;
+        shader!.SetScene(
+            Mathx.NormalizeSafe(direction),
+            lightColor,
+            Rgb(env.AmbientSkyColor),
+            Rgb(env.AmbientGroundColor),
+            viewPosition,
+            new Vector4(fog.r, fog.g, fog.b, fog.a),
+            fogRange);
+    }
+
+    private void Collect(RenderWorld world, EngineCamera cam, Matrix4x4 worldToCamera, float aspect)
+    {
+        opaqueCount = 0;
+        transparentCount = 0;
+        var mask = cam.CullingMask;
+
+        var meshes = world.MeshRenderers;
+        for (var i = 0; i < meshes.Count; i++)
+        {
+            var r = meshes[i];
+            var mesh = r.Mesh;
+            if (mesh is null || mesh.VertexCount == 0 || !mask.Contains(r.GameObject.Layer))
+            {
+                continue;
+            }
+
+            var m = r.Transform.LocalToWorldMatrix;
+            var b = mesh.Bounds;
+            var center = Vector3.Transform(b.Center, m);
+            var scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+            if (!cam.IsVisible(worldToCamera, aspect, center, b.Extents.Length() * scale))
+            {
+                continue;
+            }
+
+            var depth = Vector3.Transform(center, worldToCamera).Z;
+            var material = r.SharedMaterial ?? EngineMaterial.Default;
+            Add(material.Transparent, new DrawItem { Kind = DrawItemKind.Mesh, Index = i, Depth = depth, World = m });
+        }
+
+        var sprites = world.SpriteRenderers;
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            var s = sprites[i];
+            if (s.Sprite is null || !mask.Contains(s.GameObject.Layer))
+            {
+                continue;
+            }
+
+            var p = s.Transform.Position;
+            Add(true, new DrawItem { Kind = DrawItemKind.Sprite, Index = i, Depth = Vector3.Transform(p, worldToCamera).Z });
+        }
+
+        var systems = world.ParticleSystems;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            var ps = systems[i];
+            if (ps.ParticleCount == 0 || !mask.Contains(ps.GameObject.Layer))
+            {
+                continue;
+            }
+
+            var p = ps.Transform.Position;
+            Add(true, new DrawItem { Kind = DrawItemKind.Particles, Index = i, Depth = Vector3.Transform(p, worldToCamera).Z });
+        }
+
+        Array.Sort(opaque, 0, opaqueCount, DrawItemComparer.NearFirst);
+        Array.Sort(transparent, 0, transparentCount, DrawItemComparer.FarFirst);
+    }
+
+    private void Add(bool see, DrawItem item)
+    {
+        if (see)
+        {
+            if (transparentCount == transparent.Length)
+            {
+                Array.Resize(ref transparent, transparent.Length * 2);
+            }
+
+            transparent[transparentCount++] = item;
+        }
+        else
+        {
+            if (opaqueCount == opaque.Length)
+            {
+                Array.Resize(ref opaque, opaque.Length * 2);
+            }
+
+            opaque[opaqueCount++] = item;
+        }
+    }
+
+    private void DrawOpaque(RenderWorld world, GpuResources gpu)
+    {
+        for (var i = 0; i < opaqueCount; i++)
+        {
+            ref var item = ref opaque[i];
+            DrawMeshItem(world.MeshRenderers[item.Index], gpu, item.World);
+        }
+    }
+
+    private void DrawTransparent(RenderWorld world, GpuResources gpu)
+    {
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < transparentCount; i++)
+        {
+            ref var item = ref transparent[i];
+            switch (item.Kind)
+            {
+                case DrawItemKind.Mesh:
+                    Rlgl.DrawRenderBatchActive();
+                    DrawMeshItem(world.MeshRenderers[item.Index], gpu, item.World);
+                    break;
+                case DrawItemKind.Sprite:
+                    BillboardDrawer.DrawSprite(world.SpriteRenderers[item.Index], gpu, camRight, camUp);
+                    break;
+                case DrawItemKind.Particles:
+                    BillboardDrawer.DrawParticles(world.ParticleSystems[item.Index], gpu, camRight, camUp);
+                    break;
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawMeshItem(MeshRenderer r, GpuResources gpu, Matrix4x4 world)
+    {
+        var material = r.SharedMaterial ?? EngineMaterial.Default;
+        var texture = material.MainTexture;
+        var uv = material.MainTextureTransform();
+        if (texture is Engine.Rendering.Texture2D)
+        {
+            // Code-drawn images store their top row first; render textures their bottom row.
+            uv = new Vector4(uv.X, -uv.Y, uv.Z, 1f - uv.W);
+        }
+
+        var gpuTexture = texture is null ? GpuResources.White : gpu.GetAnyTexture(texture);
+        shader!.SetSurface(uv, material.Unlit, gpuTexture, ToRaylib(material.Color));
+        if (material.DoubleSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+
+        DrawMesh(gpu.GetMesh(r.Mesh!), shader.Material, ToRaylib(world));
+        MeshDraws++;
+        if (material.DoubleSided)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private void DrawShadows(RenderWorld world, GpuResources gpu, LayerMask mask)
+    {
+        var blobs = world.BlobShadows;
+        if (blobs.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DisableDepthMask();
+        BillboardDrawer.DrawBlobShadows(blobs, world.Environment.ShadowColor, gpu, mask);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+}
