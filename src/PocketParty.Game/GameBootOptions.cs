@@ -5,4 +5,22 @@ public sealed class GameBootOptions
 {
     /// <summary>Load the first scene at once instead of on the first frame (tests that inspect the boot state).</summary>
     public bool LoadFirstSceneImmediately { get; set; } = true;
+
+    /// <summary>Service addresses and keys; none loads the settings file of the data folder and the environment.</summary>
+    public Services.ServiceSettings? ServiceSettings { get; set; }
+
+    /// <summary>Analytics collector; none uses the desktop simulation (a local JSON-lines file).</summary>
+    public Engine.Sdk.Analytics.IAnalyticsService? Analytics { get; set; }
+
+    /// <summary>Attribution SDK; none uses the desktop simulation.</summary>
+    public Engine.Sdk.Attribution.IAttributionService? Attribution { get; set; }
+
+    /// <summary>Remote configuration; none uses the desktop simulation (an optional local file, else offline).</summary>
+    public Engine.Sdk.RemoteConfig.IRemoteConfigService? RemoteConfig { get; set; }
+
+    /// <summary>Opens store and web pages; none uses the system's browser.</summary>
+    public Engine.Sdk.Browser.IUrlOpener? UrlOpener { get; set; }
+
+    /// <summary>The real-time clock of the frame pacer; none uses the machine's clock and real sleeps.</summary>
+    public IFramePacerClock? PacerClock { get; set; }
 }

@@ -6,6 +6,8 @@ using PocketParty.Engine.Input;
 using PocketParty.Engine.Timing;
 using PocketParty.Engine.UI;
 using PocketParty.Game;
+using PocketParty.Game.Services;
+using PocketParty.Testing.Fakes;
 
 namespace PocketParty.Testing;
 
@@ -102,10 +104,30 @@ public sealed class HeadlessGame : IDisposable
         host = Start();
     }
 
+    /// <summary>The scripted SDK stand-ins of this game (the test's own when it passed some).</summary>
+    public ScriptedAnalytics? Analytics => BootOptions.Analytics as ScriptedAnalytics;
+
+    public ScriptedRemoteConfig? RemoteConfig => BootOptions.RemoteConfig as ScriptedRemoteConfig;
+
+    public ScriptedAttribution? Attribution => BootOptions.Attribution as ScriptedAttribution;
+
+    public RecordingUrlOpener? UrlOpener => BootOptions.UrlOpener as RecordingUrlOpener;
+
     public void Dispose()
     {
         host.Dispose();
         ownedData?.Dispose();
+    }
+
+    /// <summary>Tests never reach a real service: no settings (so nothing goes on the network) and scripted SDKs.</summary>
+    private static void UseServiceFakes(GameBootOptions boot)
+    {
+        boot.ServiceSettings ??= ServiceSettings.Empty;
+        boot.Analytics ??= new ScriptedAnalytics();
+        boot.Attribution ??= new ScriptedAttribution();
+        boot.RemoteConfig ??= new ScriptedRemoteConfig();
+        boot.UrlOpener ??= new RecordingUrlOpener();
+        boot.PacerClock ??= new ScriptedPacerClock();
     }
 
     private HeadlessHost Start()
@@ -124,6 +146,7 @@ public sealed class HeadlessGame : IDisposable
         var h = new HeadlessHost(options);
         Logs = new MemoryLogSink();
         h.Context.Logger.AddSink(Logs);
+        UseServiceFakes(BootOptions);
         GameBootstrap.Boot(h.Context, BootOptions);
         return h;
     }

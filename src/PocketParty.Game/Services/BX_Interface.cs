@@ -12,6 +12,11 @@ public class BX_Interface : Behaviour
     /// <summary>The interstitial time cap in seconds; replaced by the remote value whenever it is read.</summary>
     public float timeAutoShowAds = Analytics.Cloud_Analytics.DefaultInterTimeCap;
 
+    /// <summary>Copy of the API server's configuration values; kept for builds that use them.</summary>
+    public Server.DataRemote? dataRemote;
+
+    private bool subscribed;
+
     /// <summary>The registered instance of the running game, or none before the service host exists.</summary>
     public static BX_Interface? current => ServiceSlots.Get<BX_Interface>();
 
@@ -41,6 +46,7 @@ public class BX_Interface : Behaviour
     /// <summary>Takes in the remote values (the interstitial time cap) after each read of them.</summary>
     public virtual void GetRemoteConfig()
     {
+        dataRemote = Server.RemoteConfigManager.Config.data;
         var analytics = Analytics.Cloud_Analytics.current;
         if (analytics is not null)
         {
@@ -53,8 +59,23 @@ public class BX_Interface : Behaviour
         if (!ServiceSlots.Claim(this))
         {
             GameObject.Destroy(GameObject);
+            return;
         }
+
+        Server.NetManager.OnCallback += GetRemoteConfig;
+        subscribed = true;
     }
 
-    protected override void OnDestroy() => ServiceSlots.Clear(this);
+    protected override void Start() => GetRemoteConfig();
+
+    protected override void OnDestroy()
+    {
+        if (subscribed)
+        {
+            Server.NetManager.OnCallback -= GetRemoteConfig;
+            subscribed = false;
+        }
+
+        ServiceSlots.Clear(this);
+    }
 }
