@@ -1,5 +1,5 @@
 using PocketParty.Game.Core.Framework;
-using PocketParty.Game.Services;
+using PocketParty.Game.Services.Analytics;
 
 namespace PocketParty.Game.Core.Data;
 

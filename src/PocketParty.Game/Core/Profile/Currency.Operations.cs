@@ -1,7 +1,7 @@
 using PocketParty.Game.Core.Events;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Settings;
-using PocketParty.Game.Services;
+using PocketParty.Game.Services.Server;
 
 namespace PocketParty.Game.Core.Profile;
 
