@@ -5,7 +5,7 @@ namespace PocketParty.Game;
 /// <summary>Starts the game on an engine context: registers the scenes and loads the first one. Desktop and tests share it.</summary>
 public static class GameBootstrap
 {
-    public const string FirstScene = "Boot";
+    public const string FirstScene = Core.Flow.SceneContent.FakeLoadScene.Name;
 
     public static void Boot(EngineContext context, GameBootOptions? options = null)
     {
@@ -28,6 +28,7 @@ public static class GameBootstrap
     private static void RegisterScenes(EngineContext context)
     {
         context.Scenes.Register(FirstScene, BuildBootScene);
+        context.Scenes.Register(Core.Flow.SceneContent.MainHomeScene.Name, Core.Flow.SceneContent.MainHomeScene.Build);
     }
 
     private static void BuildBootScene(Engine.Scenes.Scene scene)
@@ -35,5 +36,7 @@ public static class GameBootstrap
         // The saved record is loaded (or created) before anything can show it.
         _ = UserDataManager.UserData;
         Services.Host.ServiceHost.Create(EngineContext.Current.Services.Require<GameBootOptions>());
+        Core.Flow.SceneContent.PersistentManagers.Create();
+        Core.Flow.SceneContent.FakeLoadScene.Build(scene);
     }
 }
