@@ -226,7 +226,7 @@ public sealed class GameManager : Singleton<GameManager>
         var fake = FakeLoadController.Instance;
         if (fake is null)
         {
-            Log.Error("The fake-loading scene has no FakeLoadController; going straight home.");
+            Log.Warning("The first scene has no FakeLoadController; no fake load.");
         }
         else
         {
