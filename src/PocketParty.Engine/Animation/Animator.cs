@@ -213,7 +213,8 @@ public sealed class Animator : Behaviour
 
     protected override void Awake()
     {
-        if (controller is not null)
+        // A template or scene builder may already have played a state (which binds): keep that.
+        if (controller is not null && !bound)
         {
             Bind();
         }

@@ -1,4 +1,5 @@
 using PocketParty.Engine.Animation;
+using PocketParty.Engine.Rendering;
 
 namespace PocketParty.Game.Rounds.Characters.Rig;
 
@@ -10,6 +11,7 @@ namespace PocketParty.Game.Rounds.Characters.Rig;
 public sealed class CharacterRig : Component
 {
     private readonly Transform[] bones = new Transform[CharacterBones.All.Length];
+    private readonly List<MeshRenderer> bodyRenderers = [];
 
     public Transform Hips => bones[0];
 
@@ -36,6 +38,17 @@ public sealed class CharacterRig : Component
 
     public Transform FootR => bones[11];
 
+    /// <summary>The one material every body-coloured part shares; null for a rig built without meshes.</summary>
+    public Material? BodyMaterial { get; internal set; }
+
+    /// <summary>The renderers of the body-coloured parts (torso, head, limbs, hands).</summary>
+    public IReadOnlyList<MeshRenderer> BodyRenderers => bodyRenderers;
+
+    /// <summary>Tints the whole body.</summary>
+    public void SetBodyColor(Color color) => BodyMaterial?.Color = color;
+
+    internal void AddBodyPart(GameObject part) => bodyRenderers.Add(part.GetComponent<MeshRenderer>()!);
+
     /// <summary>The bone of that name (see <see cref="CharacterBones"/>).</summary>
     public Transform Bone(string name)
     {
@@ -44,11 +57,11 @@ public sealed class CharacterRig : Component
     }
 
     /// <summary>
-    /// Builds the bones under <paramref name="root"/> at their rest pose and adds a <see cref="CharacterRig"/>; with
-    /// <paramref name="controller"/> (default: <see cref="CharacterClips.CreateController"/>) an <see cref="Animator"/>
-    /// too. Pass <paramref name="withAnimator"/> false for a static figure.
+    /// Builds the bones under <paramref name="root"/> at their rest pose and adds a <see cref="CharacterRig"/>; unless
+    /// told otherwise, also the default body (<see cref="CharacterModel"/>) in <paramref name="bodyColor"/> and an
+    /// <see cref="Animator"/> with <paramref name="controller"/> (default: <see cref="CharacterClips.CreateController"/>).
     /// </summary>
-    public static CharacterRig Build(GameObject root, AnimatorController? controller = null, bool withAnimator = true)
+    public static CharacterRig Build(GameObject root, Color? bodyColor = null, AnimatorController? controller = null, bool withAnimator = true, bool withMeshes = true)
     {
         if (root.GetComponent<CharacterRig>() is not null)
         {
@@ -65,6 +78,11 @@ public sealed class CharacterRig : Component
             go.Transform.SetParent(parent, false);
             go.Transform.LocalPosition = CharacterBones.Rest(name);
             rig.bones[i] = go.Transform;
+        }
+
+        if (withMeshes)
+        {
+            CharacterModel.Dress(rig, bodyColor ?? CharacterModel.DefaultBody);
         }
 
         if (withAnimator)
