@@ -1,7 +1,9 @@
 using System.Numerics;
+using PocketParty.Engine.Audio;
 using PocketParty.Engine.Core;
 using PocketParty.Engine.Diagnostics;
 using PocketParty.Engine.Input;
+using PocketParty.Engine.Raylib.Audio;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -16,6 +18,7 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibHostOptions hostOptions;
     private readonly List<Action<EngineContext>> afterFrame = [];
     private string? pendingScreenshot;
+    private int appliedFrameRate;
     private bool closed;
 
     public RaylibHost(EngineOptions options, RaylibHostOptions? hostOptions = null)
@@ -41,6 +44,7 @@ public sealed class RaylibHost : IDisposable
 
         SetWindowMinSize(270, 360);
         SetTargetFPS(this.hostOptions.TargetFps);
+        appliedFrameRate = Context.Screen.TargetFrameRate = this.hostOptions.TargetFps;
         SetExitKey(KeyboardKey.Null);
 
         if (!this.hostOptions.DisableAudio)
@@ -53,6 +57,9 @@ public sealed class RaylibHost : IDisposable
         {
             Log.Info("No audio device: the game runs silent.");
         }
+
+        // Without a sound card the silent device still keeps play state, so the game behaves the same.
+        AudioSystem.Install(Context, AudioAvailable ? new RaylibAudioDevice() : new SilentAudioDevice());
     }
 
     public EngineContext Context { get; }
@@ -85,6 +92,7 @@ public sealed class RaylibHost : IDisposable
         Context.MakeCurrent();
         ReadDevices();
         Context.RunFrame();
+        ApplyFrameRate();
 
         BeginDrawing();
         var w = GetScreenWidth();
@@ -119,6 +127,17 @@ public sealed class RaylibHost : IDisposable
     public void AfterFrame(Action<EngineContext> action) => afterFrame.Add(action);
 
     public void Close() => closed = true;
+
+    // The game changes its target frame rate with the graphics preset; the window follows.
+    private void ApplyFrameRate()
+    {
+        var fps = Context.Screen.TargetFrameRate;
+        if (fps != appliedFrameRate)
+        {
+            SetTargetFPS(fps);
+            appliedFrameRate = fps;
+        }
+    }
 
     private void ReadDevices()
     {

@@ -1,3 +1,4 @@
+using PocketParty.Engine.Audio;
 using PocketParty.Engine.Core;
 using PocketParty.Engine.Timing;
 
@@ -12,6 +13,7 @@ public sealed class HeadlessHost : IDisposable
         options.Clock = Clock;
         FrameSeconds = frameSeconds;
         Context = EngineContext.Create(options);
+        AudioSystem.Install(Context, new SilentAudioDevice());
     }
 
     public EngineContext Context { get; }

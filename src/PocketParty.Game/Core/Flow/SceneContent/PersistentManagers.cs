@@ -14,8 +14,7 @@ public static class PersistentManagers
         GameObject.DontDestroyOnLoad(root);
         root.AddComponent<LoadSceneManager>();
         root.AddComponent<TimeManager>();
-        root.AddComponent<MusicSystem>();
-        root.AddComponent<SoundSystem>();
+        SettingsSystems.Create(root);
         root.AddComponent<LanguageSystem>();
 
         // Last, so that every manager it talks to is registered when it enters its first state.

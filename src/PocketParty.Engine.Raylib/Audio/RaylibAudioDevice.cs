@@ -1,0 +1,54 @@
+using PocketParty.Engine.Audio;
+using static Raylib_cs.Raylib;
+
+namespace PocketParty.Engine.Raylib.Audio;
+
+/// <summary>
+/// The sound card through raylib. One-shots play from uploaded sounds, several voices per clip so that bursts of
+/// the same clip overlap; loops (music, engine hums) are streamed from the clip's samples so that they wrap without
+/// a gap. The host must have opened the audio device first.
+/// </summary>
+public sealed class RaylibAudioDevice : AudioDeviceBase
+{
+    /// <summary>Frames per half of a stream's double buffer: over 0.1 s, so a slow frame does not starve a loop.</summary>
+    internal const int StreamChunkFrames = 4096;
+
+    private readonly Dictionary<AudioClip, RaylibClipSounds> sounds = new(ReferenceEqualityComparer.Instance);
+
+    public RaylibAudioDevice()
+    {
+        // Streams made from here on use this size; the stream voices push exactly one half at a time.
+        SetAudioStreamBufferSizeDefault(StreamChunkFrames);
+    }
+
+    public override bool IsSilent => false;
+
+    /// <summary>How many voices one clip may sound at once; the oldest is cut when a new one needs the room.</summary>
+    public int VoicesPerClip { get; init; } = 6;
+
+    protected override AudioVoice CreateVoice(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        if (loop)
+        {
+            return new RaylibStreamVoice(clip, volume, pitch);
+        }
+
+        if (!sounds.TryGetValue(clip, out var bank))
+        {
+            bank = new RaylibClipSounds(clip, VoicesPerClip);
+            sounds.Add(clip, bank);
+        }
+
+        return new RaylibSoundVoice(bank, volume, pitch);
+    }
+
+    protected override void ReleaseHardware()
+    {
+        foreach (var bank in sounds.Values)
+        {
+            bank.Dispose();
+        }
+
+        sounds.Clear();
+    }
+}
