@@ -153,6 +153,8 @@ public sealed class EventBusTests : IDisposable
     [Fact]
     public void A_binder_whose_member_is_missing_logs_and_registers_nothing()
     {
+        // The music and sound managers already listen for the pause from boot on.
+        var before = EventDispatcher.Instance.ListenerCount(EventName.OnPauseGame);
         var go = new GameObject("b");
         go.SetActive(false);
         var target = go.AddComponent<Target>();
@@ -162,6 +164,6 @@ public sealed class EventBusTests : IDisposable
         binder.field = "nothingHere";
         go.SetActive(true);
         Assert.True(game.Logs.Contains("Cannot find member: Cannot find field or property named \"nothingHere\""));
-        Assert.Equal(0, EventDispatcher.Instance.ListenerCount(EventName.OnPauseGame));
+        Assert.Equal(before, EventDispatcher.Instance.ListenerCount(EventName.OnPauseGame));
     }
 }

@@ -130,6 +130,8 @@ public sealed class UserDataTests : IDisposable
 
         Assert.Equal(0, UserDataManager.CountGamePlayed);
         Assert.Contains(game.Errors, e => e.Text.Contains("unreadable"));
+        // The file is written on a background thread; wait for the pending write before reading it.
+        game.Context.Preferences.Flush();
         var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataDirectory, "prefs.json")));
         var backup = prefs.RootElement.EnumerateObject().Single(p => p.Name.StartsWith(UserDataManager.BackupKeyPrefix));
         Assert.Equal(broken, backup.Value.GetString());
