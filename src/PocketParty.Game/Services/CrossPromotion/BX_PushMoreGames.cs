@@ -2,6 +2,7 @@ using System.Collections;
 using PocketParty.Engine.Rendering;
 using PocketParty.Engine.Routines;
 using PocketParty.Engine.Sdk.Browser;
+using PocketParty.Engine.UI;
 using PocketParty.Game.Services.Server;
 
 namespace PocketParty.Game.Services.CrossPromotion;
@@ -74,7 +75,7 @@ public sealed class BX_PushMoreGames : Behaviour
         ServiceHttp.Current.Send(new HttpRequestMessage(HttpMethod.Get, uri), MoreGamesList.MaxCharacters * 4, OnList);
     }
 
-    public void RandomIconMoregame(ISpriteImage img)
+    public void RandomIconMoregame(Image img)
     {
         if (rotation is not null)
         {
@@ -85,7 +86,7 @@ public sealed class BX_PushMoreGames : Behaviour
     }
 
     /// <summary>One rotation step: a random app becomes the click target and its icon is loaded into the image.</summary>
-    public void GeneralIcon(ISpriteImage img)
+    public void GeneralIcon(Image img)
     {
         _numb = 0;
         if (linkApp.Count == 0)
@@ -116,12 +117,12 @@ public sealed class BX_PushMoreGames : Behaviour
 
             if (iconList[slot] is null)
             {
-                img.sprite = new Sprite(texture, texture.Name);
-                iconList[slot] = img.sprite;
+                img.Sprite = new Sprite(texture, texture.Name);
+                iconList[slot] = img.Sprite;
             }
             else
             {
-                img.sprite = iconList[slot];
+                img.Sprite = iconList[slot];
             }
         });
     }
@@ -136,7 +137,7 @@ public sealed class BX_PushMoreGames : Behaviour
         GameServices.UrlOpener?.Open(urlMoregames);
     }
 
-    public void CreateIconPush(ISpriteImage img)
+    public void CreateIconPush(Image img)
     {
         if (linkIconPush.Length == 0)
         {
@@ -147,7 +148,7 @@ public sealed class BX_PushMoreGames : Behaviour
         {
             if (img.IsAlive)
             {
-                img.sprite = new Sprite(texture, texture.Name);
+                img.Sprite = new Sprite(texture, texture.Name);
             }
         });
     }
@@ -201,7 +202,7 @@ public sealed class BX_PushMoreGames : Behaviour
         }
     }
 
-    private IEnumerator Rotate(ISpriteImage img)
+    private IEnumerator Rotate(Image img)
     {
         yield return new WaitForSeconds(1f);
         count = 0;
