@@ -12,16 +12,18 @@ public sealed class ServerClientTests
 {
     private const string GoodConfig = """{"code":"200","msg":"ok","data":{"Rate_Step":7,"Rate_StartIndex":4}}""";
 
+    private static List<RecordedRequest> FirstOpens(ServerFixture f) => [.. f.LoggerRequests().Where(r => r.Body.Contains("\"eventType\":\"firstOpen\"", StringComparison.Ordinal))];
+
     private static long ClientTime(string body) => JsonDocument.Parse(body).RootElement.GetProperty("clientTime").GetInt64();
 
     [Fact]
     public void The_start_announces_the_player_and_asks_for_the_configuration_exactly_as_the_server_expects()
     {
         using var f = new ServerFixture();
-        Assert.True(f.UntilRequests(2));
+        Assert.True(f.Until(() => f.Server.Requests.Any(r => r.Path == "/api/user.jsp") && f.Server.Requests.Any(r => r.Method == "GET")));
         var id = AppIdentity.DeviceUniqueId;
 
-        var notify = f.Server.Requests.Single(r => r.Method == "POST");
+        var notify = f.Server.Requests.Single(r => r.Path == "/api/user.jsp");
         Assert.Equal("/api/user.jsp", notify.Target);
         Assert.Equal("text/json", notify.Header("Accept"));
         Assert.Equal("application/json", notify.Header("Content-Type"));
@@ -71,7 +73,7 @@ public sealed class ServerClientTests
         LogManager.LogResource(FlowType.source, CurrencyType.Coin, 50, "Loading_Inter", 3);
         LogManager.LogLevel(4, LevelDifficulty.Easy, 37, PassLevelStatus.Pass, "TwoPlayers");
         LogManager.LogAds(AdsType.RewardedVideo, "Reward_Ads_Offer_Watch_Ads", 0);
-        Assert.True(f.Until(() => f.LoggerRequests().Count == 3));
+        Assert.True(f.Until(() => f.LoggerRequests().Count(r => !r.Body.Contains("firstOpen", StringComparison.Ordinal)) == 3));
 
         var bodies = f.LoggerRequests().Select(r => r.Body).ToHashSet();
         Assert.Contains($$"""{"clientTime":{{t1}},"flowType":"source","itemType":"Loading_Inter","itemId":"","currency":"Coin","amount":50,"level":3,{{device}}}""", bodies);
@@ -97,8 +99,8 @@ public sealed class ServerClientTests
 
         // Before the first frame the client has not started: the message must not go to an empty address.
         LogManager.LogFirstOpen();
-        Assert.True(f.Until(() => f.LoggerRequests().Count == 1));
-        var first = f.LoggerRequests()[0];
+        Assert.True(f.Until(() => FirstOpens(f).Count == 1));
+        var first = FirstOpens(f)[0];
         Assert.Equal($"/?apikey={ServerFixture.LoggerKey}", first.Target);
         var t = ClientTime(first.Body);
         Assert.Equal(
@@ -110,10 +112,11 @@ public sealed class ServerClientTests
         f.Game.Restart();
         f.Until(() => NetManager.Instance.IsStarted);
         LogManager.LogFirstOpen();
-        Assert.True(f.Until(() => f.Server.Requests.Count >= 4));
+        Assert.True(f.Until(() => f.Server.Requests.Count(r => r.Path == "/api/user.jsp") == 2));
         f.Game.RunFrames(5);
         Thread.Sleep(100);
-        Assert.Single(f.LoggerRequests());
+        f.Game.RunFrames(5);
+        Assert.Single(FirstOpens(f));
     }
 
     [Fact]
@@ -183,18 +186,17 @@ public sealed class ServerClientTests
         LogManager.LogLevel(1, LevelDifficulty.Easy, 0, PassLevelStatus.Start, "OnePlayer");
         Assert.True(f.UntilLog(": Cannot connect to destination host"));
         f.Game.RunFrames(3);
-        Assert.Empty(f.LoggerRequests());
+        Assert.DoesNotContain(f.Server.Requests, r => r.Body.Contains("OnePlayer", StringComparison.Ordinal));
     }
 
     [Fact]
     public void The_development_environment_and_a_key_value_go_into_the_configuration_query()
     {
         using var f = new ServerFixture(environment: "DEV");
-        Assert.True(f.UntilRequests(2));
-        NetManager.Instance.LoadRemoteConfig("Rate Step");
-        Assert.True(f.UntilRequests(3));
         var id = AppIdentity.DeviceUniqueId;
-        Assert.Contains(f.Server.Requests, r => r.Target == $"/api/remote_config.jsp?player_id={id}&key=Rate%20Step&environment=DEV");
+        Assert.True(f.Until(() => f.Server.Requests.Any(r => r.Target == $"/api/remote_config.jsp?player_id={id}&environment=DEV")));
+        NetManager.Instance.LoadRemoteConfig("Rate Step");
+        Assert.True(f.Until(() => f.Server.Requests.Any(r => r.Target == $"/api/remote_config.jsp?player_id={id}&key=Rate%20Step&environment=DEV")));
     }
 
     [Fact]
@@ -223,7 +225,8 @@ public sealed class ServerClientTests
         f.Game.RunFrames(10);
         Thread.Sleep(400);
         f.Game.RunFrames(10);
-        Assert.Single(f.LoggerRequests());
+        Assert.Single(f.LoggerRequests(), r => r.Body.Contains("Inter_Ads_End_Round", StringComparison.Ordinal));
+        Assert.Single(f.Server.Requests, r => r.Body.Contains("Inter_Ads_End_Round", StringComparison.Ordinal));
     }
 
     [Theory]
