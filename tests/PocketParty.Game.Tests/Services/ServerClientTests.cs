@@ -95,7 +95,7 @@ public sealed class ServerClientTests
     [Fact]
     public void The_first_open_waits_for_the_client_start_and_is_sent_once_per_install()
     {
-        using var f = new ServerFixture();
+        using var f = new ServerFixture(firstOpenSent: false);
 
         // Before the first frame the client has not started: the message must not go to an empty address.
         LogManager.LogFirstOpen();

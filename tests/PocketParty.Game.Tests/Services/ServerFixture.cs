@@ -10,7 +10,7 @@ internal sealed class ServerFixture : IDisposable
     public const string AccessKey = "0a1b2c3d-4e5f-6789-abcd-ef0123456789";
     public const string LoggerKey = "Zq7LoggerKey0123456789abcdefXYZ9";
 
-    public ServerFixture(Func<RecordedRequest, LoopbackResponse?>? handler = null, bool api = true, bool logger = true, TimeSpan? timeout = null, string environment = "")
+    public ServerFixture(Func<RecordedRequest, LoopbackResponse?>? handler = null, bool api = true, bool logger = true, TimeSpan? timeout = null, string environment = "", bool firstOpenSent = true)
     {
         Server = new LoopbackHttpServer(handler);
         Game = new HeadlessGame(boot: new GameBootOptions
@@ -27,6 +27,12 @@ internal sealed class ServerFixture : IDisposable
 
         // Set before the first frame, when the client's start sends its first requests.
         ServiceHttp.Current.RequestTimeout = timeout ?? TimeSpan.FromSeconds(5);
+
+        // The game flow sends the first-open message at start; tests that count other messages start as a later run.
+        if (firstOpenSent)
+        {
+            Game.Context.Preferences.SetInt(LogManager.FirstOpenKey, 1);
+        }
     }
 
     public LoopbackHttpServer Server { get; }
