@@ -226,7 +226,8 @@ public sealed class GameManager : Singleton<GameManager>
         var fake = FakeLoadController.Instance;
         if (fake is null)
         {
-            Log.Warning("The first scene has no FakeLoadController; no fake load.");
+            // Tools and window checks replace the first scene before it starts; then there is nothing to fake.
+            Log.Info("The first scene has no FakeLoadController; no fake load.");
         }
         else
         {
