@@ -144,7 +144,7 @@ public sealed class PhysicsQueryTests : IDisposable
         Assert.Equal(-19.5f, hit.Point.Y, 3);
         Assert.Equal(new Vector3(0.5f, -19.5f, 0), box.ClosestPoint(new Vector3(3, -10, 0)));
         Assert.Equal(new Vector3(0.1f, -20, 0), box.ClosestPoint(new Vector3(0.1f, -20, 0)));
-        Assert.Equal(new Bounds(new Vector3(-0.5f, -20.5f, -0.5f), new Vector3(0.5f, -19.5f, 0.5f)), box.Bounds);
+        Assert.Equal(Bounds.FromMinMax(new Vector3(-0.5f, -20.5f, -0.5f), new Vector3(0.5f, -19.5f, 0.5f)), box.Bounds);
     }
 
     [Fact]

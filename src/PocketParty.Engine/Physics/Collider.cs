@@ -14,7 +14,7 @@ public abstract class Collider : Behaviour
     private bool isTrigger;
     private PhysicMaterial? material;
     private WorldShape shape;
-    private Bounds bounds;
+    private Aabb bounds;
     private int shapeVersion = -1;
     private bool shapeDirty = true;
 
@@ -68,7 +68,9 @@ public abstract class Collider : Behaviour
     public int Layer => GameObject.Layer;
 
     /// <summary>World-space box around the collider as placed now.</summary>
-    public Bounds Bounds
+    public Bounds Bounds => Bounds.FromMinMax(WorldBounds.Min, WorldBounds.Max);
+
+    internal Aabb WorldBounds
     {
         get
         {
@@ -80,7 +82,7 @@ public abstract class Collider : Behaviour
     internal int Id { get; }
 
     /// <summary>The bounds from the last refresh, for the broadphase, which refreshed every collider first.</summary>
-    internal Bounds CachedBounds => bounds;
+    internal Aabb CachedBounds => bounds;
 
     internal PhysicsWorld? World { get; private set; }
 

@@ -45,7 +45,7 @@ internal sealed class PhysicsQueries
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!Accepts(c, layerMask, q) || !RayHitsBounds(origin, dir, c.Bounds, best))
+            if (!Accepts(c, layerMask, q) || !RayHitsBounds(origin, dir, c.WorldBounds, best))
             {
                 continue;
             }
@@ -74,7 +74,7 @@ internal sealed class PhysicsQueries
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!Accepts(c, layerMask, q) || !RayHitsBounds(origin, dir, c.Bounds.Expanded(radius), best))
+            if (!Accepts(c, layerMask, q) || !RayHitsBounds(origin, dir, c.WorldBounds.Expanded(radius), best))
             {
                 continue;
             }
@@ -105,8 +105,8 @@ internal sealed class PhysicsQueries
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            var b = c.Bounds;
-            if (!Accepts(c, layerMask, q) || !RayHitsBounds(center, dir, new Bounds(b.Min - reach, b.Max + reach), best))
+            var b = c.WorldBounds;
+            if (!Accepts(c, layerMask, q) || !RayHitsBounds(center, dir, new Aabb(b.Min - reach, b.Max + reach), best))
             {
                 continue;
             }
@@ -128,7 +128,7 @@ internal sealed class PhysicsQueries
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (Accepts(c, layerMask, q) && c.Bounds.Intersects(bounds) && Narrowphase.Overlaps(shape, c.Shape))
+            if (Accepts(c, layerMask, q) && c.WorldBounds.Intersects(bounds) && Narrowphase.Overlaps(shape, c.Shape))
             {
                 return true;
             }
@@ -144,7 +144,7 @@ internal sealed class PhysicsQueries
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (Accepts(c, layerMask, q) && c.Bounds.Intersects(bounds) && Narrowphase.Overlaps(shape, c.Shape))
+            if (Accepts(c, layerMask, q) && c.WorldBounds.Intersects(bounds) && Narrowphase.Overlaps(shape, c.Shape))
             {
                 results.Add(c);
             }
@@ -160,7 +160,7 @@ internal sealed class PhysicsQueries
         for (var i = 0; i < colliders.Count && n < results.Length; i++)
         {
             var c = colliders[i];
-            if (Accepts(c, layerMask, q) && c.Bounds.Intersects(bounds) && Narrowphase.Overlaps(shape, c.Shape))
+            if (Accepts(c, layerMask, q) && c.WorldBounds.Intersects(bounds) && Narrowphase.Overlaps(shape, c.Shape))
             {
                 results[n++] = c;
             }
@@ -177,12 +177,12 @@ internal sealed class PhysicsQueries
         point = default;
         normal = default;
         var body = own.AttachedRigidbody;
-        var swept = new Bounds(Vector3.Min(center, center + (dir * length)), Vector3.Max(center, center + (dir * length))).Expanded(radius);
+        var swept = new Aabb(Vector3.Min(center, center + (dir * length)), Vector3.Max(center, center + (dir * length))).Expanded(radius);
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             if (c.IsTrigger || c == own || (body is not null && c.AttachedRigidbody == body) || !world.LayersCollide(own.Layer, c.Layer) ||
-                !c.Bounds.Intersects(swept) || world.GetIgnoreCollision(own, c))
+                !c.WorldBounds.Intersects(swept) || world.GetIgnoreCollision(own, c))
             {
                 continue;
             }
@@ -213,7 +213,7 @@ internal sealed class PhysicsQueries
     }
 
     /// <summary>Slab test of a ray against an axis-aligned box, within <paramref name="max"/>.</summary>
-    private static bool RayHitsBounds(Vector3 o, Vector3 d, in Bounds b, float max)
+    private static bool RayHitsBounds(Vector3 o, Vector3 d, in Aabb b, float max)
     {
         var tmin = 0f;
         var tmax = max;

@@ -57,7 +57,7 @@ internal struct WorldShape
 
     public readonly float Half(int i) => i == 0 ? HalfExtents.X : (i == 1 ? HalfExtents.Y : HalfExtents.Z);
 
-    public readonly Bounds ComputeBounds()
+    public readonly Aabb ComputeBounds()
     {
         if (Kind == ShapeKind.Box)
         {
@@ -65,11 +65,11 @@ internal struct WorldShape
                 (MathF.Abs(AxisX.X) * HalfExtents.X) + (MathF.Abs(AxisY.X) * HalfExtents.Y) + (MathF.Abs(AxisZ.X) * HalfExtents.Z),
                 (MathF.Abs(AxisX.Y) * HalfExtents.X) + (MathF.Abs(AxisY.Y) * HalfExtents.Y) + (MathF.Abs(AxisZ.Y) * HalfExtents.Z),
                 (MathF.Abs(AxisX.Z) * HalfExtents.X) + (MathF.Abs(AxisY.Z) * HalfExtents.Y) + (MathF.Abs(AxisZ.Z) * HalfExtents.Z));
-            return Bounds.FromCenterExtents(Center, e);
+            return Aabb.FromCenterExtents(Center, e);
         }
 
         var r = new Vector3(Radius);
-        return new Bounds(Vector3.Min(P0, P1) - r, Vector3.Max(P0, P1) + r);
+        return new Aabb(Vector3.Min(P0, P1) - r, Vector3.Max(P0, P1) + r);
     }
 
     /// <summary>The radius of the largest sphere that fits inside, for sweeping fast bodies.</summary>
