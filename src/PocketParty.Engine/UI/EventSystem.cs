@@ -124,6 +124,7 @@ public sealed class EventSystem
         {
             data.Dragging = true;
             data.EligibleForClick = false;
+            data.Delta = data.Position - data.LastDragPosition;
             ExecuteOn(drag, data, BeginDrag);
 
             // The press turns into a drag: whatever showed itself pressed is released now.
@@ -155,7 +156,7 @@ public sealed class EventSystem
         }
 
         var click = data.ClickHandler;
-        if (data.EligibleForClick && click is { IsAlive: true } && FindHandler<IPointerClickHandler>(hit) == click)
+        if (data.EligibleForClick && click is { IsAlive: true } && StillOnClickTarget(click, FindHandler<IPointerClickHandler>(hit), data.Position))
         {
             ExecuteOn(click, data, Click);
         }
@@ -172,6 +173,32 @@ public sealed class EventSystem
         data.PointerDrag = null;
         data.RawPointerPress = null;
         Hover(data, null);
+    }
+
+    /// <summary>
+    /// Whether a finger lifting at <paramref name="position"/> lifts on the control it pressed. A pressed control
+    /// squeezes a little, so a finger near its edge may end up just outside it: that still counts when nothing
+    /// else that clicks is under the finger.
+    /// </summary>
+    private static bool StillOnClickTarget(GameObject click, GameObject? under, Vector2 position)
+    {
+        if (under == click)
+        {
+            return true;
+        }
+
+        if (under is not null && !click.Transform.IsChildOf(under.Transform))
+        {
+            return false;
+        }
+
+        var rect = click.GetComponent<RectTransform>();
+        if (rect is null || !rect.ScreenToLocal(position, out var local))
+        {
+            return false;
+        }
+
+        return rect.Rect.Contains(local * rect.VisualScale);
     }
 
     /// <summary>Exit from the old object up to the common ancestor, then enter from the new object up to it.</summary>

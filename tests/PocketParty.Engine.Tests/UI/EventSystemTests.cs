@@ -185,4 +185,21 @@ public sealed class EventSystemTests : IDisposable
         UiTestKit.Tap(f, icon.RectTransform.ScreenCenter);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void A_tap_near_the_edge_still_clicks_though_the_pressed_button_squeezes()
+    {
+        var canvas = UiTestKit.Canvas();
+        var button = UiTestKit.Button(canvas, "Button", new(0.5f, 0.5f), new(300, 300), Vector2.Zero);
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        f.Frames(1);
+        var edge = new Vector2(button.RectTransform.ScreenRect.X + 2f, 480f);
+        UiTestKit.Down(f, 1, edge);
+        f.Frames(20);
+        Assert.True(button.RectTransform.VisualScale < 0.95f);
+        UiTestKit.Up(f, 1, edge);
+        f.Frames(1);
+        Assert.Equal(1, clicks);
+    }
 }
