@@ -36,6 +36,7 @@ public static class GameBootstrap
         // The saved record is loaded (or created) before anything can show it.
         _ = UserDataManager.UserData;
         Services.Host.ServiceHost.Create(EngineContext.Current.Services.Require<GameBootOptions>());
+        Core.Popups.UIRoot.EnsureCreated();
         Core.Flow.SceneContent.PersistentManagers.Create();
         Core.Flow.SceneContent.FakeLoadScene.Build(scene);
     }

@@ -1,0 +1,144 @@
+using PocketParty.Engine.UI;
+using PocketParty.Game.Core.Popups;
+using PocketParty.Testing;
+using PopupTable = PocketParty.Game.Core.Popups.Popups;
+
+namespace PocketParty.Game.Tests.Core.Popups;
+
+[Collection(GameCollection.Name)]
+public sealed class PopupAnimationTests : IDisposable
+{
+    private readonly HeadlessGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static (PopupAnimationControl, Image) FadingObject()
+    {
+        var go = new GameObject("fader");
+        var image = go.AddComponent<Image>();
+        var fade = go.AddComponent<PopupItemFade>();
+        fade.showAlpha = 1f;
+        fade.hideAlpha = 0f;
+        var control = go.AddComponent<PopupAnimationControl>();
+        return (control, image);
+    }
+
+    [Fact]
+    public void A_show_starts_from_the_hidden_values_even_when_already_shown()
+    {
+        var (control, image) = FadingObject();
+        Assert.Single(control.popupItemList);
+        control.ShowAllImmediately();
+        Assert.Equal(1f, image.Alpha);
+
+        control.StartShow(true, null, null);
+        Assert.Equal(0f, image.Alpha);
+        game.RunSeconds(0.15f);
+        Assert.InRange(image.Alpha, 0.3f, 0.7f);
+        game.RunSeconds(0.3f);
+        Assert.Equal(1f, image.Alpha);
+        Assert.Equal(PopupAnimationState.Showed, control.CurrentAnimationState);
+    }
+
+    [Fact]
+    public void Without_animation_the_start_runs_before_the_completion_inside_the_call()
+    {
+        var (control, image) = FadingObject();
+        var calls = new List<string>();
+        control.StartShow(false, () => calls.Add("started"), () => calls.Add("completed"));
+        Assert.Equal(["started", "completed"], calls);
+        Assert.Equal(1f, image.Alpha);
+        Assert.Equal(PopupAnimationState.Showed, control.CurrentAnimationState);
+
+        control.StartHide(false, () => calls.Add("hiding"), () => calls.Add("hidden"));
+        Assert.Equal(["started", "completed", "hiding", "hidden"], calls);
+        Assert.Equal(PopupAnimationState.Hidden, control.CurrentAnimationState);
+        Assert.Equal(0f, image.Alpha);
+    }
+
+    [Fact]
+    public void A_popup_without_items_completes_on_the_next_tween_update()
+    {
+        var control = new GameObject("empty").AddComponent<PopupAnimationControl>();
+        var done = 0;
+        Time.TimeScale = 0f;
+        control.StartShow(true, null, () => done++);
+        Assert.Equal(0, done);
+        Assert.Equal(PopupAnimationState.Showing, control.CurrentAnimationState);
+        game.RunFrames(1);
+        Assert.Equal(1, done);
+        Time.TimeScale = 1f;
+    }
+
+    [Fact]
+    public void Items_on_inactive_objects_are_left_out_of_the_list()
+    {
+        var root = new GameObject("popup");
+        var on = new GameObject("on");
+        on.Transform.SetParent(root.Transform);
+        on.AddComponent<PopupItemScale>();
+        var off = new GameObject("off");
+        off.Transform.SetParent(root.Transform);
+        off.AddComponent<PopupItemScale>();
+        off.SetActive(false);
+        var control = root.AddComponent<PopupAnimationControl>();
+        Assert.Single(control.popupItemList);
+        Assert.Same(on, control.popupItemList[0].GameObject);
+    }
+
+    [Fact]
+    public void The_coin_flight_lands_once_while_paused_and_clears_itself()
+    {
+        var manager = UIManager.Instance!;
+        var canvas = manager.sharedCanvas!.rectTransform!;
+        var from = UiObjects.CreateChild(canvas, "from", new Vector2(0.5f, 0.3f), new Vector2(10f, 10f), Vector2.Zero);
+        var to = UiObjects.CreateChild(canvas, "to", new Vector2(0.1f, 0.9f), new Vector2(10f, 10f), Vector2.Zero);
+        var landed = 0;
+        Time.TimeScale = 0f;
+        manager.PlayCoinFX(from.Transform, to.Transform, () => landed++);
+        var placement = manager.uiEffect!.uiEffectPlacement!;
+        game.RunFrames(1);
+        Assert.Equal(1, placement.Transform.ChildCount);
+
+        game.RunSeconds(2f);
+        Assert.Equal(1, landed);
+        Assert.Equal(0, placement.Transform.ChildCount);
+        Time.TimeScale = 1f;
+    }
+
+    [Fact]
+    public void The_popup_table_has_a_record_for_every_popup()
+    {
+        var table = PopupTable.Table;
+        foreach (var id in Enum.GetValues<PopupId>())
+        {
+            if (id == PopupId.None)
+            {
+                continue;
+            }
+
+            var record = table.GetResourceData(id);
+            Assert.True(record is not null, $"no record for {id}");
+            Assert.False(string.IsNullOrEmpty(record!.GetPrefab()), $"no template named for {id}");
+        }
+
+        Assert.Equal(42, Enum.GetValues<PopupId>().Length);
+        Assert.Equal(41, (int)PopupId.DrumChainPopup);
+        Assert.IsType<InGamePopupData>(table.GetResourceData(PopupId.ButtonInput));
+    }
+
+    [Fact]
+    public void The_loading_cover_shows_and_hides_as_a_plain_popup()
+    {
+        var popup = UIManager.Instance!.GetPopup(PopupId.LoadingNormal);
+        Assert.NotNull(popup);
+        Assert.Equal(typeof(BasePopup), popup!.GetType());
+        popup.Show();
+        game.RunSeconds(0.6f);
+        Assert.True(popup.IsInteractable);
+        popup.Hide();
+        game.RunSeconds(0.6f);
+        Assert.False(popup.IsAlive);
+        Assert.Empty(game.Errors);
+    }
+}
