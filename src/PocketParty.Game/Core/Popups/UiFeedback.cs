@@ -1,8 +1,10 @@
+using PocketParty.Game.Core.Settings;
+
 namespace PocketParty.Game.Core.Popups;
 
 /// <summary>
 /// The feel of every tap on a button, toggle, list or popup closer: the interface click sound and the selection
-/// haptic. One place, so that every widget sounds the same.
+/// haptic (which the vibration system skips while vibration is off). One place, so that every widget sounds alike.
 /// </summary>
 public static class UiFeedback
 {
@@ -12,5 +14,7 @@ public static class UiFeedback
     public static void Click()
     {
         ClickCount++;
+        SoundSystem.Instance?.PlayUIClick();
+        VibrationSystem.Instance?.PlaySelectionVibration();
     }
 }
