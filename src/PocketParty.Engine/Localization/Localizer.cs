@@ -10,7 +10,7 @@ namespace PocketParty.Engine.Localization;
 /// from every other JSON file of the assets' Localization folder, so each feature ships its own term file.
 /// Until the tables are loaded (or when the assets have none), a term translates to itself and the language is
 /// English. A translation may carry named parameters written "{[NAME]}"; right-to-left languages are fixed for
-/// display (see <see cref="RtlFixer"/>) after the parameters are filled in, so numbers land where a reader expects.
+/// display after the parameters are filled in, so numbers land where a reader expects (see <see cref="TextLayerShapes"/>).
 /// </summary>
 public static class Localizer
 {
@@ -59,6 +59,13 @@ public static class Localizer
 
     public static IReadOnlyCollection<string> Terms => Tables.Terms.Keys;
 
+    /// <summary>
+    /// Whether the text layer that shows translations joins and orders right-to-left text itself (the engine's UI
+    /// text does, from logical order). Then "fixed for display" leaves the logical text as it is: pre-shaping it
+    /// here would reverse it twice. A drawing path without shaping sets this to false to get display-order text.
+    /// </summary>
+    public static bool TextLayerShapes { get; set; } = true;
+
     public static bool HasTerm(string term) => Tables.Terms.ContainsKey(term);
 
     /// <summary>
@@ -78,7 +85,7 @@ public static class Localizer
             text = ApplyParameters(text, parameters);
         }
 
-        return fixForRightToLeft && IsLanguageRightToLeft(language) ? RtlFixer.Fix(text) : text;
+        return fixForRightToLeft && !TextLayerShapes && IsLanguageRightToLeft(language) ? RtlFixer.Fix(text) : text;
     }
 
     /// <summary>The raw translation (no parameters, no fixing), or false when the term has none in that language.</summary>

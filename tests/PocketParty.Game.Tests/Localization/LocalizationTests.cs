@@ -94,12 +94,24 @@ public sealed class LocalizationTests : IDisposable
     public void Right_to_left_languages_are_fixed_for_display(string language)
     {
         var raw = Localizer.GetTranslation("Player 1", false, language);
-        var shown = Localizer.GetTranslation("Player 1", true, language);
-        Assert.NotEqual(raw, shown);
 
-        // The number stays readable and moves to the visual left of the word.
-        Assert.StartsWith("1 ", shown);
+        // The engine's text layer orders and joins logical text itself.
+        Assert.Equal(raw, Localizer.GetTranslation("Player 1", true, language));
+
+        // A drawing path without shaping gets display order: the number moves to the visual left of the word.
+        Localizer.TextLayerShapes = false;
+        try
+        {
+            var shown = Localizer.GetTranslation("Player 1", true, language);
+            Assert.NotEqual(raw, shown);
+            Assert.StartsWith("1 ", shown);
+            Assert.Equal(Localizer.GetTranslation("Player 1", false, "German"), Localizer.GetTranslation("Player 1", true, "German"));
+        }
+        finally
+        {
+            Localizer.TextLayerShapes = true;
+        }
+
         Assert.True(Localizer.IsLanguageRightToLeft(language));
-        Assert.Equal(Localizer.GetTranslation("Player 1", false, "German"), Localizer.GetTranslation("Player 1", true, "German"));
     }
 }

@@ -12,7 +12,6 @@ public static class FakeLoadScene
         fake.fakeLoadTime = 3f;
         fake.noAdsFakeLoadTime = 1.5f;
 
-        var screen = new GameObject("FakeLoadScreen");
-        screen.AddComponent<FakeLoadScreen>();
+        FakeLoadScreen.Create();
     }
 }
