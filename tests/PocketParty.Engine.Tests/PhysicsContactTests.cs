@@ -1,0 +1,111 @@
+using PocketParty.Engine.Physics;
+
+namespace PocketParty.Engine.Tests;
+
+[Collection(EngineCollection.Name)]
+public sealed class PhysicsContactTests : IDisposable
+{
+    private readonly PhysicsTestScene s = new();
+
+    public void Dispose() => s.Dispose();
+
+    [Theory]
+    [InlineData(1f, 1f, 1f)]
+    [InlineData(1f, 3f, 1f)]
+    [InlineData(2f, 1f, 0f)]
+    public void Two_balls_meeting_head_on_keep_their_momentum(float massA, float massB, float bounce)
+    {
+        var mat = new PhysicMaterial { Bounciness = bounce, DynamicFriction = 0f, StaticFriction = 0f };
+        var a = s.Body("a", new Vector3(-3, 5, 0), "sphere", massA);
+        var b = s.Body("b", new Vector3(3, 5, 0), "sphere", massB);
+        foreach (var rb in new[] { a, b })
+        {
+            rb.UseGravity = false;
+            rb.GetComponent<SphereCollider>()!.Material = mat;
+        }
+
+        a.Velocity = new Vector3(4, 0, 0);
+        b.Velocity = new Vector3(-4, 0, 0);
+        var before = (massA * a.Velocity) + (massB * b.Velocity);
+
+        s.Seconds(1.5f);
+
+        var after = (massA * a.Velocity) + (massB * b.Velocity);
+        Assert.Equal(before.X, after.X, 2);
+
+        // Relative speed after the hit is the bounciness times the approach speed.
+        Assert.Equal(8f * bounce, b.Velocity.X - a.Velocity.X, 1);
+        Assert.True(a.Transform.Position.X < b.Transform.Position.X - 0.99f);
+    }
+
+    [Fact]
+    public void Callbacks_reach_the_body_object_when_its_collider_sits_on_a_child_and_exit_follows_a_bounce()
+    {
+        var ground = s.Ground();
+        ground.Material = new PhysicMaterial { Bounciness = 1f, BounceCombine = PhysicMaterialCombine.Maximum };
+        var root = new GameObject("cart");
+        root.Transform.Position = new Vector3(0, 2, 0);
+        var rb = root.AddComponent<Rigidbody>();
+        var bodyProbe = root.AddComponent<PhysicsEventProbe>();
+        var wheel = new GameObject("wheel");
+        wheel.Transform.SetParent(root.Transform, false);
+        wheel.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
+        wheel.AddComponent<SphereCollider>().Radius = 0.3f;
+        var wheelProbe = wheel.AddComponent<PhysicsEventProbe>();
+
+        s.Seconds(0.8f);
+
+        Assert.Equal(["collision enter ground"], wheelProbe.Events.Take(1));
+        Assert.Equal(["collision enter ground"], bodyProbe.Events.Take(1));
+        Assert.True(rb.Velocity.Y > 2f, $"should bounce up, v = {rb.Velocity}");
+        s.Steps(5);
+        Assert.Equal("collision exit ground", wheelProbe.Events[1]);
+        Assert.Equal("collision exit ground", bodyProbe.Events[1]);
+    }
+
+    [Fact]
+    public void A_kinematic_platform_moved_by_its_transform_pushes_a_resting_box()
+    {
+        s.Ground();
+        var box = s.Body("box", new Vector3(0, 0.5f, 0));
+        var wall = s.Body("wall", new Vector3(-2, 0.5f, 0));
+        wall.IsKinematic = true;
+        s.Seconds(1f);
+        Assert.True(box.IsSleeping);
+
+        // As a tween would: the transform moves each frame and physics follows.
+        for (var i = 0; i < 50; i++)
+        {
+            wall.Transform.Position += new Vector3(0.05f, 0, 0);
+            s.Steps(1);
+        }
+
+        Assert.Equal(0.5f, wall.Transform.Position.X, 3);
+        Assert.True(box.Transform.Position.X > 1.3f, $"box at {box.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_character_joint_keeps_a_limb_within_its_angle_limit()
+    {
+        var anchor = s.Body("shoulder", new Vector3(0, 5, 0));
+        anchor.IsKinematic = true;
+        var arm = s.Body("arm", new Vector3(0, 4, 0));
+        arm.GetComponent<BoxCollider>()!.Size = new Vector3(0.3f, 1.6f, 0.3f);
+        var joint = arm.GameObject.AddComponent<CharacterJoint>();
+        joint.ConnectedBody = anchor;
+        joint.Anchor = new Vector3(0, 1f, 0);
+        joint.AngleLimit = 30f;
+        s.Steps(2);
+
+        arm.AddForce(new Vector3(6, 0, 0), ForceMode.VelocityChange);
+        var widest = 0f;
+        for (var i = 0; i < 150; i++)
+        {
+            s.Steps(1);
+            widest = MathF.Max(widest, Mathx.Angle(Quaternion.Identity, arm.Transform.Rotation));
+            Assert.True(Vector3.Distance(joint.WorldAnchorA(), joint.WorldAnchorB()) < 0.08f, "the limb came off its joint");
+        }
+
+        Assert.InRange(widest, 20f, 36f);
+    }
+}
