@@ -160,6 +160,10 @@ public sealed class PhysicsQueryTests : IDisposable
 
         Assert.True(Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, out var hit));
         Assert.Same(rb, hit.Rigidbody);
+        Assert.True(Physics.Raycast(new Ray(new Vector3(0, 0, 1), new Vector3(0, 0, -7)), out var viaRay, 10f));
+        Assert.Equal(5.5f, viaRay.Distance, 3);
+        Assert.True(child.GetComponent<BoxCollider>()!.Raycast(new Ray(new Vector3(0, 3, -5), -Vector3.UnitY), out var own, 5f));
+        Assert.Equal(2.5f, own.Distance, 3);
         Assert.Same(go.Transform, hit.Transform);
         Assert.Equal(4.5f, hit.Distance, 3);
     }

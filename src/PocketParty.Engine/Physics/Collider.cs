@@ -126,6 +126,8 @@ public abstract class Collider : Behaviour
         return true;
     }
 
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity) => Raycast(ray.Origin, ray.Direction, out hit, maxDistance);
+
     /// <summary>The shape from the transform as it is now (subclasses read their own sizes).</summary>
     internal abstract WorldShape BuildShape(Transform transform);
 
