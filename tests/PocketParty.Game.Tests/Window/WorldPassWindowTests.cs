@@ -1,0 +1,131 @@
+using System.Numerics;
+using PocketParty.Engine.Rendering;
+using PocketParty.Testing;
+using Color = PocketParty.Engine.Core.Color;
+
+namespace PocketParty.Game.Tests.Window;
+
+[Collection(GameCollection.Name)]
+public sealed class WorldPassWindowTests
+{
+    private static PngImage Shoot(string name, Action build)
+    {
+        using var game = new WindowGame();
+        game.Context.Scenes.Register(name, _ => build());
+        game.Context.Scenes.LoadScene(name);
+        game.RunFrames(3);
+        var image = PngImage.Load(game.Screenshot(name));
+        Assert.Empty(game.Logs.AtLeast(Engine.Diagnostics.LogLevel.Error));
+        return image;
+    }
+
+    private static Camera MakeCamera(Vector3 position, Vector3 target, Color background)
+    {
+        var go = new GameObject("cam");
+        go.Transform.Position = position;
+        go.Transform.Rotation = Mathx.LookRotation(target - position);
+        var cam = go.AddComponent<Camera>();
+        cam.ClearFlags = CameraClearFlags.SolidColor;
+        cam.BackgroundColor = background;
+        return cam;
+    }
+
+    /// <summary>Mean x of the pixels where <paramref name="match"/> holds, or -1 when there are none.</summary>
+    private static double MeanX(PngImage image, Func<byte, byte, byte, bool> match)
+    {
+        double sum = 0;
+        var n = 0;
+        for (var y = 0; y < image.Height; y += 2)
+        {
+            for (var x = 0; x < image.Width; x += 2)
+            {
+                var (r, g, b, _) = image.Pixel(x, y);
+                if (match(r, g, b))
+                {
+                    sum += x;
+                    n++;
+                }
+            }
+        }
+
+        return n == 0 ? -1 : sum / n;
+    }
+
+    [SkippableFact]
+    public void A_camera_behind_the_origin_draws_plus_X_on_the_right_of_the_screen()
+    {
+        var image = Shoot("handedness", () =>
+        {
+            MakeCamera(new Vector3(0, 5, -10), Vector3.Zero, Color.Black);
+            Primitive.Create(PrimitiveType.Cube, "right", Color.Red).Transform.Position = new Vector3(2, 0, 0);
+            Primitive.Create(PrimitiveType.Cube, "left", Color.Blue).Transform.Position = new Vector3(-2, 0, 0);
+        });
+
+        var red = MeanX(image, (r, g, b) => r > 80 && g < 40 && b < 40);
+        var blue = MeanX(image, (r, g, b) => b > 80 && r < 40 && g < 40);
+        Assert.True(red > image.Width / 2.0, $"the +X cube is on the right (mean x {red})");
+        Assert.True(blue >= 0 && blue < image.Width / 2.0, $"the -X cube is on the left (mean x {blue})");
+    }
+
+    [SkippableFact]
+    public void Split_screen_rects_put_the_first_player_on_top()
+    {
+        var image = Shoot("split", () =>
+        {
+            MakeCamera(new Vector3(0, 0, -10), Vector3.Zero, Color.Red).Rect = new ViewportRect(0f, 0.5f, 1f, 0.5f);
+            MakeCamera(new Vector3(0, 0, -10), Vector3.Zero, Color.Blue).Rect = new ViewportRect(0f, 0f, 1f, 0.5f);
+        });
+
+        var (tr, _, tb, _) = image.Pixel(image.Width / 2, image.Height / 4);
+        var (br, _, bb, _) = image.Pixel(image.Width / 2, image.Height * 3 / 4);
+        Assert.True(tr > 200 && tb < 50, "top half is the red camera");
+        Assert.True(bb > 200 && br < 50, "bottom half is the blue camera");
+    }
+
+    [SkippableFact]
+    public void A_camera_with_a_target_texture_draws_into_it_and_a_material_shows_it_upright()
+    {
+        var image = Shoot("render-texture", () =>
+        {
+            // The filming camera sees green above red; the screen quad must show green above red too.
+            var picture = new RenderTexture(128, 128, RenderTextureFormat.ARGB32);
+            var film = MakeCamera(new Vector3(100, 0, -5), new Vector3(100, 0, 0), Color.Black);
+            film.TargetTexture = picture;
+            var top = Primitive.Create(PrimitiveType.Cube, "top", Color.Green);
+            top.Transform.Position = new Vector3(100, 1, 0);
+            var bottom = Primitive.Create(PrimitiveType.Cube, "bottom", Color.Red);
+            bottom.Transform.Position = new Vector3(100, -1, 0);
+            top.GetComponent<MeshRenderer>()!.Material.Unlit = true;
+            bottom.GetComponent<MeshRenderer>()!.Material.Unlit = true;
+
+            MakeCamera(new Vector3(0, 0, -3), Vector3.Zero, Color.Black);
+            var screen = Primitive.Create(PrimitiveType.Quad, "screen");
+            screen.Transform.LocalScale = new Vector3(3, 3, 1);
+            var m = screen.GetComponent<MeshRenderer>()!.Material;
+            m.MainTexture = picture;
+            m.Unlit = true;
+        });
+
+        int greenY = 0, redY = 0, greens = 0, reds = 0;
+        for (var y = 0; y < image.Height; y += 2)
+        {
+            for (var x = 0; x < image.Width; x += 2)
+            {
+                var (r, g, b, _) = image.Pixel(x, y);
+                if (g > 150 && r < 60)
+                {
+                    greenY += y;
+                    greens++;
+                }
+                else if (r > 150 && g < 60)
+                {
+                    redY += y;
+                    reds++;
+                }
+            }
+        }
+
+        Assert.True(greens > 50 && reds > 50, $"both cubes show through the texture ({greens} green, {reds} red)");
+        Assert.True(greenY / greens < redY / reds, "green is above red, as the filming camera saw it");
+    }
+}
