@@ -181,6 +181,7 @@ public sealed class WorldPass : IRenderPass, IDisposable
         Collect(world, cam, worldToCamera, aspect);
 
         DrawOpaque(world, gpu);
+        DrawDropShadows(world, gpu);
         DrawShadows(world, gpu, cam.CullingMask);
         DrawTransparent(world, gpu);
 
@@ -399,6 +400,60 @@ public sealed class WorldPass : IRenderPass, IDisposable
         if (material.DoubleSided)
         {
             Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    /// <summary>
+    /// Flattens each shadow caster onto the ground plane along the light, in the shadow colour. Back faces stay
+    /// culled, so a convex part darkens the ground once, not twice.
+    /// </summary>
+    private void DrawDropShadows(RenderWorld world, GpuResources gpu)
+    {
+        var env = world.Environment;
+        var light = world.MainLight;
+        var l = Mathx.NormalizeSafe(light is null ? env.DefaultLightDirection : light.Transform.Forward);
+        if (l.Y > -0.1f)
+        {
+            return; // a low sun would stretch shadows across the whole set
+        }
+
+        var h = env.ShadowPlaneHeight;
+        var lift = h + 0.01f;
+        var flatten = new Matrix4x4(
+            1f, 0f, 0f, 0f,
+            -l.X / l.Y, 0f, -l.Z / l.Y, 0f,
+            0f, 0f, 1f, 0f,
+            l.X * h / l.Y, lift, l.Z * h / l.Y, 1f);
+        var color = ToRaylib(env.ShadowColor);
+        var drawn = false;
+        for (var i = 0; i < opaqueCount; i++)
+        {
+            ref var item = ref opaque[i];
+            var r = world.MeshRenderers[item.Index];
+            if (!r.CastShadows)
+            {
+                continue;
+            }
+
+            if (r.Mesh!.Bounds.Transformed(item.World).Min.Y < h - 0.05f)
+            {
+                continue; // below the ground: nothing to drop a shadow on
+            }
+
+            if (!drawn)
+            {
+                drawn = true;
+                Rlgl.DisableDepthMask();
+                shader!.SetSurface(new Vector4(1f, 1f, 0f, 0f), true, GpuResources.White, color);
+            }
+
+            DrawMesh(gpu.GetMesh(r.Mesh), shader!.Material, ToRaylib(item.World * flatten));
+            MeshDraws++;
+        }
+
+        if (drawn)
+        {
+            Rlgl.EnableDepthMask();
         }
     }
 

@@ -63,7 +63,7 @@ internal sealed unsafe class WorldShader : IDisposable
             vec3 toEye = normalize(viewPosition - fragPosition);
             float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0) * 0.15;
             vec3 lit = base.rgb * (ambient + lightColor * wrap * wrap) + vec3(rim) * ambientSky;
-            vec3 color = mix(lit, base.rgb, unlit);
+            vec3 color = unlit > 0.5 ? base.rgb : lit;
             if (fogRange.y > fogRange.x)
             {
                 float f = clamp((distance(viewPosition, fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
