@@ -181,6 +181,33 @@ public sealed class PhysicsTriggerTests : IDisposable
     }
 
     [Fact]
+    public void Level_pieces_built_overlapping_stay_quiet_until_one_of_them_moves()
+    {
+        var (zone, zoneProbe) = Zone();
+        var floor = s.StaticBox("floor", new Vector3(0, 4, 0), new Vector3(4, 1, 4));
+        s.Steps(5);
+        Assert.Empty(zoneProbe.Events);
+
+        floor.Transform.Position = new Vector3(0, 4.2f, 0);
+        s.Steps(1);
+        Assert.Equal(["trigger enter floor"], zoneProbe.Events);
+        s.Steps(5);
+        zone.Transform.Position = new Vector3(0, 50, 0);
+        s.Steps(1);
+        Assert.Equal(["trigger enter floor", "trigger exit floor"], zoneProbe.Events);
+    }
+
+    [Fact]
+    public void Capsule_probes_find_what_they_touch()
+    {
+        var (_, _) = Zone();
+        var results = new List<Collider>();
+        Assert.True(Physics.Physics.CheckCapsule(new Vector3(-3, 5, 0), new Vector3(-1.5f, 5, 0), 0.6f));
+        Assert.False(Physics.Physics.CheckCapsule(new Vector3(-3, 5, 0), new Vector3(-1.5f, 5, 0), 0.6f, -1, QueryTriggerInteraction.Ignore));
+        Assert.Equal(0, Physics.Physics.OverlapCapsule(new Vector3(-3, 5, 0), new Vector3(-1.5f, 5, 0), 0.4f, results));
+    }
+
+    [Fact]
     public void Triggers_on_ignored_layers_stay_silent()
     {
         var (zone, zoneProbe) = Zone();

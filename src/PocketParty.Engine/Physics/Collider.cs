@@ -94,6 +94,9 @@ public abstract class Collider : Behaviour
 
     internal bool InWorld => WorldIndex >= 0;
 
+    /// <summary>Set until the first step after it joined the world.</summary>
+    internal bool JustAdded { get; set; }
+
     /// <summary>The placed shape, recomputed when the transform or a size changed.</summary>
     internal ref readonly WorldShape Shape
     {

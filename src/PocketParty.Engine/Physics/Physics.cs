@@ -64,6 +64,14 @@ public static class Physics
     public static bool CheckBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.Queries.CheckShape(WorldShape.Box(center, orientation, halfExtents), layerMask, queryTriggerInteraction);
 
+    /// <summary>Whether any collider touches the capsule around the segment from <paramref name="start"/> to <paramref name="end"/>.</summary>
+    public static bool CheckCapsule(Vector3 start, Vector3 end, float radius, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        World.Queries.CheckShape(WorldShape.Capsule(start, end, MathF.Max(0f, radius)), layerMask, queryTriggerInteraction);
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every collider touching the capsule; returns how many.</summary>
+    public static int OverlapCapsule(Vector3 start, Vector3 end, float radius, List<Collider> results, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        World.Queries.Overlap(WorldShape.Capsule(start, end, MathF.Max(0f, radius)), results, layerMask, queryTriggerInteraction);
+
     /// <summary>Fills <paramref name="results"/> (cleared first) with every collider touching the ball; returns how many.</summary>
     public static int OverlapSphere(Vector3 position, float radius, List<Collider> results, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.Queries.Overlap(WorldShape.Sphere(position, MathF.Max(0f, radius)), results, layerMask, queryTriggerInteraction);

@@ -149,7 +149,10 @@ public sealed class PhysicsWorld : IFrameSystem
         c.WorldIndex = colliders.Count;
         colliders.Add(c);
         AppendSorted(c);
-        c.MovedStep = StepCount;
+
+        // Appearing is not moving: level pieces built overlapping each other stay quiet until one of them moves.
+        c.MovedStep = -10;
+        c.JustAdded = true;
         Attach(c, FindBody(c, null));
     }
 
@@ -439,10 +442,12 @@ public sealed class PhysicsWorld : IFrameSystem
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.Refresh() && c.AttachedRigidbody is null)
+            if (c.Refresh() && c.AttachedRigidbody is null && !c.JustAdded)
             {
                 c.MovedStep = StepCount;
             }
+
+            c.JustAdded = false;
         }
 
         solver.Clear();

@@ -7,7 +7,8 @@ namespace PocketParty.Engine.Physics;
 /// Puts its object under the physics step: gravity, forces, contacts and joints move it, and the step writes its
 /// pose back to the transform. A kinematic body is moved by game code (<see cref="MovePosition"/>, tweens or the
 /// transform) and pushes dynamic bodies without being pushed. A body whose speed stays tiny for a moment falls
-/// asleep and stands perfectly still until something touches, moves or pushes it.
+/// asleep and stands perfectly still until something touches, moves or pushes it. A body switched off (or on an
+/// inactive object) leaves the simulation and its colliders act as static level pieces until it is back.
 /// </summary>
 public sealed class Rigidbody : Behaviour
 {
