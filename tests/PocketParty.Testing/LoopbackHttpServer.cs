@@ -113,7 +113,8 @@ public sealed class LoopbackHttpServer : IDisposable
 
                 var body = response.RawBody ?? Encoding.UTF8.GetBytes(response.Body);
                 var head = $"HTTP/1.1 {response.Status.ToString(CultureInfo.InvariantCulture)} {Reason(response.Status)}\r\n"
-                    + $"Content-Type: {response.ContentType}\r\nContent-Length: {body.Length.ToString(CultureInfo.InvariantCulture)}\r\nConnection: close\r\n\r\n";
+                    + $"Content-Type: {response.ContentType}\r\nContent-Length: {body.Length.ToString(CultureInfo.InvariantCulture)}\r\nConnection: close\r\n"
+                    + string.Concat(response.ExtraHeaders.Select(h => h + "\r\n")) + "\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stop.Token);
                 await stream.WriteAsync(body, stop.Token);
                 await stream.FlushAsync(stop.Token);

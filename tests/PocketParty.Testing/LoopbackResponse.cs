@@ -8,4 +8,7 @@ public sealed record LoopbackResponse(int Status, string Body, string ContentTyp
     public static LoopbackResponse Bytes(byte[] body, string contentType) => new(200, string.Empty, contentType) { RawBody = body };
 
     public byte[]? RawBody { get; init; }
+
+    /// <summary>Extra header lines ("Name: value").</summary>
+    public string[] ExtraHeaders { get; init; } = [];
 }

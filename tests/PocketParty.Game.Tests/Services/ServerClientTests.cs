@@ -180,6 +180,17 @@ public sealed class ServerClientTests
     }
 
     [Fact]
+    public void A_redirect_is_not_followed_so_the_access_key_stays_with_the_api_host()
+    {
+        using var f = new ServerFixture(r => r.Path == "/api/remote_config.jsp"
+            ? new LoopbackResponse(302, string.Empty) { ExtraHeaders = ["Location: /elsewhere"] }
+            : LoopbackResponse.Ok());
+        Assert.True(f.UntilLog(": HTTP/1.1 302"));
+        f.Game.RunFrames(5);
+        Assert.DoesNotContain(f.Server.Requests, r => r.Path == "/elsewhere");
+    }
+
+    [Fact]
     public void A_message_sent_before_the_client_started_goes_nowhere_with_a_warning()
     {
         using var f = new ServerFixture(api: false);

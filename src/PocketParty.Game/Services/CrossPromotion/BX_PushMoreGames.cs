@@ -39,6 +39,9 @@ public sealed class BX_PushMoreGames : Behaviour
     /// <summary>Icon address of the promoted app.</summary>
     public string linkIconPush = string.Empty;
 
+    private static readonly WaitForSeconds FirstStepDelay = new(1f);
+    private static readonly WaitForSeconds StepDelay = new(5f);
+
     private Routine? rotation;
 
     public static BX_PushMoreGames? current => ServiceSlots.Get<BX_PushMoreGames>();
@@ -204,13 +207,13 @@ public sealed class BX_PushMoreGames : Behaviour
 
     private IEnumerator Rotate(Image img)
     {
-        yield return new WaitForSeconds(1f);
+        yield return FirstStepDelay;
         count = 0;
         while (img.IsAlive)
         {
             GeneralIcon(img);
             count++;
-            yield return new WaitForSeconds(5f);
+            yield return StepDelay;
         }
     }
 

@@ -6,7 +6,8 @@ namespace PocketParty.Game.Services.Server;
 /// <summary>
 /// The one HTTP client of the game's services. Every request gets the same time-out, is tried once, and its
 /// answer is read up to a size limit; the result is handed back on the game thread at the start of a frame, so
-/// a slow server never holds a frame up. Certificates are checked as the platform checks them.
+/// a slow server never holds a frame up. Certificates are checked as the platform checks them; redirects are not
+/// followed.
 /// </summary>
 public sealed class ServiceHttp : IDisposable
 {
@@ -24,8 +25,8 @@ public sealed class ServiceHttp : IDisposable
         {
             UseCookies = false,
             UseProxy = true,
-            AllowAutoRedirect = true,
-            MaxAutomaticRedirections = 3,
+            // A redirect would carry the "access-key" header to wherever it points; the maker's hosts answer directly.
+            AllowAutoRedirect = false,
             AutomaticDecompression = DecompressionMethods.GZip | DecompressionMethods.Deflate,
         };
         client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
@@ -71,18 +72,18 @@ public sealed class ServiceHttp : IDisposable
 
     public void Dispose()
     {
+        // The token source stays undisposed: requests still on their way read its token.
         closing.Cancel();
         client.Dispose();
-        closing.Dispose();
     }
 
     private async Task<WebRequestResult> RunAsync(HttpRequestMessage request, int maxAnswerBytes, TimeSpan timeout)
     {
         var result = new WebRequestResult { url = request.RequestUri?.OriginalString ?? string.Empty, method = request.Method.Method };
-        using var cts = CancellationTokenSource.CreateLinkedTokenSource(closing.Token);
-        cts.CancelAfter(timeout);
         try
         {
+            using var cts = CancellationTokenSource.CreateLinkedTokenSource(closing.Token);
+            cts.CancelAfter(timeout);
             using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             result.responseCode = (long)response.StatusCode;
             var body = await ReadLimitedAsync(response.Content, maxAnswerBytes, cts.Token).ConfigureAwait(false);
@@ -105,6 +106,12 @@ public sealed class ServiceHttp : IDisposable
         {
             result.isNetworkError = true;
             result.error = "Request timeout";
+        }
+        catch (ObjectDisposedException)
+        {
+            // The game shut down while the request was on its way; nobody waits for the answer.
+            result.isNetworkError = true;
+            result.error = "Client closed";
         }
         catch (Exception ex) when (ex is HttpRequestException or IOException or InvalidOperationException)
         {
