@@ -216,13 +216,14 @@ public sealed class ServerClientTests
         using var f = new ServerFixture(_ => null, logger: false);
         var started = DateTime.UtcNow;
         var framesBefore = f.Game.Context.Time.FrameCount;
-        Assert.True(f.Until(() => f.Game.Logs.Contains(": Request timeout", LogLevel.Warning), 10));
+        // Both the announcement (POST) and the configuration request (GET) hang; wait for both to give up.
+        Assert.True(f.Until(() => f.Game.Logs.Contains("failed remote callback: ") && f.Game.Logs.Contains("/api/user.jsp: Request timeout", LogLevel.Warning), 10));
         var waited = DateTime.UtcNow - started;
 
         Assert.InRange(waited.TotalSeconds, 4.9, 8);
         Assert.Equal(TimeSpan.FromSeconds(5), ServiceHttp.DefaultTimeout);
         Assert.True(f.Game.Context.Time.FrameCount - framesBefore > 100, "frames stopped while the request waited");
-        Assert.True(f.Game.Logs.Contains("failed remote callback: "));
+        Assert.True(f.Game.Logs.Contains("/api/remote_config.jsp?player_id=", LogLevel.Warning));
         Assert.Equal(2, f.Server.Requests.Count);
     }
 
