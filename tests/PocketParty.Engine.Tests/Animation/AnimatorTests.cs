@@ -204,6 +204,47 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(2, receiver.Hits);
     }
 
+    private sealed class Switcher : Behaviour
+    {
+        public Animator? Other;
+
+        public int Calls;
+
+        public void OnSwitch()
+        {
+            Calls++;
+            GetComponent<Animator>()!.Play("b");
+            Other!.Enabled = false;
+        }
+    }
+
+    [Fact]
+    public void An_event_may_change_the_state_and_switch_other_animators_off_mid_pass()
+    {
+        var (root, arm) = Rig();
+        var (root2, arm2) = Rig();
+        var switcher = root.AddComponent<Switcher>();
+        var clip = Hold("a", 0f);
+        clip.AddEvent(0.2f, nameof(Switcher.OnSwitch)).AddEvent(0.3f, nameof(Switcher.OnSwitch));
+        var c = new AnimatorController();
+        c.AddState(clip);
+        c.AddState(Hold("b", 10f));
+        Animate(root, c);
+        var other = Animate(root2, c);
+        switcher.Other = other;
+
+        f.Frames(30);
+
+        Assert.Equal(1, switcher.Calls);
+        Assert.Equal(10f, arm.LocalPosition.X, 3);
+        Assert.False(other.Enabled);
+        Assert.Equal(1, AnimationSystem.For(f.Context).Count);
+        other.Enabled = true;
+        f.Frames(1);
+        Assert.Equal(2, AnimationSystem.For(f.Context).Count);
+        Assert.Equal(0f, arm2.LocalPosition.X, 3);
+    }
+
     [Fact]
     public void An_event_without_a_receiver_warns_once()
     {
