@@ -60,9 +60,11 @@ public static class CharacterModel
             Part(foot, "ShoeMesh", PrimitiveMeshes.Sphere, shoes, new Vector3(0f, 0f, 0.05f), new Vector3(0.22f, 0.14f, 0.32f));
         }
 
-        var shadow = rig.GameObject.AddComponent<BlobShadow>();
+        // On the hips, not the root: the shadow stays under a figure that tumbles away as a ragdoll.
+        var shadow = rig.Hips.GameObject.AddComponent<BlobShadow>();
         shadow.Size = new Vector2(0.95f, 0.85f);
-        shadow.Opacity = 0.55f;
+        shadow.Opacity = 0.6f;
+        shadow.FadeHeight = 5f;
     }
 
     private static GameObject Part(Transform bone, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
