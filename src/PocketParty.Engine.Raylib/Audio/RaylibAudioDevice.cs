@@ -10,8 +10,11 @@ namespace PocketParty.Engine.Raylib.Audio;
 /// </summary>
 public sealed class RaylibAudioDevice : AudioDeviceBase
 {
-    /// <summary>Frames per half of a stream's double buffer: over 0.1 s, so a slow frame does not starve a loop.</summary>
-    internal const int StreamChunkFrames = 4096;
+    /// <summary>
+    /// Frames per half of a stream's double buffer: half a second, so a slow frame or a scene load does not starve a
+    /// loop. A loop's content is known ahead, so the depth costs no latency: pause and stop act on the mixer at once.
+    /// </summary>
+    internal const int StreamChunkFrames = 16384;
 
     private readonly Dictionary<AudioClip, RaylibClipSounds> sounds = new(ReferenceEqualityComparer.Instance);
 
