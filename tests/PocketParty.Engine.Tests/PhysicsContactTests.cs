@@ -85,6 +85,45 @@ public sealed class PhysicsContactTests : IDisposable
     }
 
     [Fact]
+    public void A_body_under_another_body_in_the_hierarchy_moves_by_its_own_physics()
+    {
+        s.Ground();
+        // The child's body joins the world first, so it is written before its parent each step.
+        var child = s.Body("arm", new Vector3(3, 5, 0));
+        var parent = s.Body("hips", new Vector3(0, 3, 0));
+        child.Transform.SetParent(parent.Transform, true);
+        parent.AddForce(new Vector3(0, 0, 2), ForceMode.VelocityChange);
+
+        s.Seconds(3f);
+
+        // The parent slid along z; the child fell on its own and kept its x, not dragged along by the parent's writes.
+        Assert.True(parent.Transform.Position.Z > 0.3f);
+        Assert.Equal(3f, child.Transform.Position.X, 2);
+        Assert.Equal(0f, child.Transform.Position.Z, 2);
+        Assert.InRange(child.Transform.Position.Y, 0.48f, 0.51f);
+        Assert.True(child.IsSleeping);
+    }
+
+    [Fact]
+    public void A_kinematic_limb_follows_its_animated_parent()
+    {
+        var root = new GameObject("root");
+        var limb = s.Body("limb", new Vector3(1, 2, 0));
+        limb.IsKinematic = true;
+        limb.Transform.SetParent(root.Transform, true);
+        s.Steps(2);
+
+        for (var i = 0; i < 10; i++)
+        {
+            root.Transform.Position += new Vector3(0, 0, 0.1f);
+            s.Steps(1);
+        }
+
+        Assert.True(Vector3.Distance(new Vector3(1, 2, 1), limb.Transform.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(1, 2, 1), limb.Position) < 1e-4f);
+    }
+
+    [Fact]
     public void A_character_joint_keeps_a_limb_within_its_angle_limit()
     {
         var anchor = s.Body("shoulder", new Vector3(0, 5, 0));

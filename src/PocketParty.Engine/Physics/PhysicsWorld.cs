@@ -481,9 +481,9 @@ public sealed class PhysicsWorld : IFrameSystem
         }
 
         ProjectJoints();
+        WriteBack();
         for (var i = 0; i < bodies.Count; i++)
         {
-            WriteBack(bodies[i]);
             UpdateSleep(bodies[i], dt);
         }
     }
@@ -558,6 +558,7 @@ public sealed class PhysicsWorld : IFrameSystem
                 b.SimRotation = b.HasRotateTarget ? b.RotateTarget : b.SimRotation;
                 b.HasMoveTarget = false;
                 b.HasRotateTarget = false;
+                b.WriteThisStep = true;
             }
 
             return;
@@ -577,15 +578,46 @@ public sealed class PhysicsWorld : IFrameSystem
         b.PseudoAngularVelocity = Vector3.Zero;
     }
 
-    private static void WriteBack(Rigidbody b)
+    /// <summary>
+    /// Puts the moved bodies' poses into their transforms. A body under another body in the hierarchy is moved
+    /// again when its parent is written, so such bodies are written once more until every pose holds.
+    /// </summary>
+    private void WriteBack()
     {
-        var t = b.Transform;
-        if (t.Version == b.WrittenVersion && t.Position == b.SimPosition && t.Rotation == b.SimRotation)
+        for (var i = 0; i < bodies.Count; i++)
         {
-            return;
+            var b = bodies[i];
+            if (b.IsSimulated || b.WriteThisStep)
+            {
+                b.WriteThisStep = false;
+                Write(b);
+            }
         }
 
-        if (b.IsSimulated || b.IsKinematic)
+        for (var pass = 0; pass < 8; pass++)
+        {
+            var again = false;
+            for (var i = 0; i < bodies.Count; i++)
+            {
+                var b = bodies[i];
+                if (b.IsSimulated && b.Transform.Version != b.WrittenVersion)
+                {
+                    Write(b);
+                    again = true;
+                }
+            }
+
+            if (!again)
+            {
+                break;
+            }
+        }
+    }
+
+    private static void Write(Rigidbody b)
+    {
+        var t = b.Transform;
+        if (t.Position != b.SimPosition || t.Rotation != b.SimRotation)
         {
             t.SetPositionAndRotation(b.SimPosition, b.SimRotation);
         }

@@ -192,6 +192,9 @@ public sealed class Rigidbody : Behaviour
 
     internal bool HasMoveTarget { get; set; }
 
+    /// <summary>A kinematic body reached a move target this step, so its pose goes to the transform.</summary>
+    internal bool WriteThisStep { get; set; }
+
     internal Vector3 MoveTarget { get; set; }
 
     internal bool HasRotateTarget { get; set; }
