@@ -18,6 +18,7 @@ public static class GameBootstrap
         if (options.LoadFirstSceneImmediately)
         {
             context.Scenes.LoadScene(FirstScene);
+            Core.Flow.SceneContent.BootWarmUp.Run(context);
         }
         else
         {

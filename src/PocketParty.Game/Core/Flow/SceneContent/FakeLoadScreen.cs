@@ -46,6 +46,7 @@ public sealed class FakeLoadScreen : Behaviour
         loadingText.Color = Color.White;
         loadingText.ShadowOffset = new Vector2(0f, -4f);
         loadingText.RaycastTarget = false;
+        loadingText.Value = Engine.Localization.Localizer.GetTranslation("Loading", new Dictionary<string, string> { ["DOT"] = "..." });
         loading.GameObject.AddComponent<LoadingTextAnimation>().text = loadingText;
 
         var bar = UiObjects.CreateChild(canvas, "Bar", new Vector2(0.5f, 0.2f), new Vector2(780f, 64f), Vector2.Zero);
@@ -64,6 +65,13 @@ public sealed class FakeLoadScreen : Behaviour
         fillImage.RaycastTarget = false;
         screen.barFill = fill;
         screen.ShowProgress(0f);
+
+        // Shape the texts now, while the scene is built, so the first frame on screen does not pay for the fonts.
+        foreach (var text in Core.Tools.Helpers.GetAllChildsComponent<Text>(canvas.Transform))
+        {
+            _ = text.PreferredWidth;
+        }
+
         return screen;
     }
 
