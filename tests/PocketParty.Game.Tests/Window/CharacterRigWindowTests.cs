@@ -10,6 +10,19 @@ public sealed class CharacterRigWindowTests
 {
     private static readonly Color Floor = Color.FromBytes(255, 226, 170);
 
+    private static readonly (string State, float At, Color Colour)[] RoundPoses =
+    [
+        (CharacterClips.Climb, 0.1f, Color.FromBytes(255, 90, 90)),
+        (CharacterClips.Pedal, 0.2f, Color.FromBytes(70, 150, 255)),
+        (CharacterClips.Pull, 0.4f, Color.FromBytes(80, 205, 120)),
+        (CharacterClips.Tired, 0.1f, Color.FromBytes(255, 200, 50)),
+        (CharacterClips.Scared, 0.2f, Color.FromBytes(170, 110, 240)),
+        (CharacterClips.Stun, 0.1f, Color.FromBytes(255, 140, 70)),
+        (CharacterClips.WindUp, 0.3f, Color.FromBytes(60, 200, 210)),
+        (CharacterClips.Press, 0.55f, Color.FromBytes(240, 110, 180)),
+        (CharacterClips.PickUp, 0.2f, Color.FromBytes(150, 210, 60)),
+    ];
+
     private static readonly (string State, float At, Color Colour)[] Poses =
     [
         (CharacterClips.Idle, 0.3f, Color.FromBytes(255, 90, 90)),
@@ -23,17 +36,20 @@ public sealed class CharacterRigWindowTests
         (CharacterClips.Dance2, 0.05f, Color.FromBytes(150, 210, 60)),
     ];
 
-    [SkippableFact]
-    public void The_character_rig_reads_in_its_poses_side_by_side()
+    [SkippableTheory]
+    [InlineData("character-poses")]
+    [InlineData("character-round-poses")]
+    public void The_character_rig_reads_in_its_poses_side_by_side(string picture)
     {
+        var poses = picture == "character-poses" ? Poses : RoundPoses;
         using var game = new WindowGame();
-        game.Context.Scenes.Register("CharacterLineup", _ => BuildLineup());
+        game.Context.Scenes.Register("CharacterLineup", _ => BuildLineup(poses));
         game.Context.Scenes.LoadScene("CharacterLineup");
         game.RunFrames(5);
-        var image = PngImage.Load(game.Screenshot("character-poses"));
+        var image = PngImage.Load(game.Screenshot(picture));
 
         Assert.True(image.DistinctColours() > 200, "lit, shaded figures");
-        foreach (var pose in Poses)
+        foreach (var pose in poses)
         {
             Assert.True(Covers(image, pose.Colour, 0.002), $"the {pose.State} figure shows");
         }
@@ -42,7 +58,7 @@ public sealed class CharacterRigWindowTests
         Assert.DoesNotContain(game.Logs.AtLeast(Engine.Diagnostics.LogLevel.Warning), e => e.Text.Contains("Animat"));
     }
 
-    private static void BuildLineup()
+    private static void BuildLineup((string State, float At, Color Colour)[] poses)
     {
         var sun = new GameObject("Sun");
         sun.Transform.Rotation = Mathx.Euler(50f, -30f, 0f);
@@ -58,9 +74,9 @@ public sealed class CharacterRigWindowTests
         var floor = Primitive.Create(PrimitiveType.Plane, "Floor", Floor);
         floor.Transform.LocalScale = new Vector3(3f, 1f, 3f);
 
-        for (var i = 0; i < Poses.Length; i++)
+        for (var i = 0; i < poses.Length; i++)
         {
-            var (state, at, colour) = Poses[i];
+            var (state, at, colour) = poses[i];
             var row = i / 3;
             var col = i % 3;
             var root = new GameObject(state);
