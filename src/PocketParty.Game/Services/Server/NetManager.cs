@@ -153,5 +153,36 @@ public sealed class NetManager
         }
     }
 
+    /// <summary>Raised when a gift code is confirmed; the maker's server has no gift codes for this game yet.</summary>
+    public static event Action<string>? OnGiftCode
+    {
+        add { }
+        remove { }
+    }
+
+    public void SendGiftCode(string code)
+    {
+    }
+
+    public void SendRedFriend(string friendId)
+    {
+    }
+
+    public void GetFriendList()
+    {
+    }
+
+    public void GetReqFriendList()
+    {
+    }
+
+    public void GetSuggestList()
+    {
+    }
+
+    public void CallbackGiftCodeSuccess(WebRequestResult request)
+    {
+    }
+
     private static void CallbackFail(WebRequestResult request) => Log.Info("failed remote callback: " + request.text);
 }
