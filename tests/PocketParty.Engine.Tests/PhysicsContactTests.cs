@@ -104,6 +104,35 @@ public sealed class PhysicsContactTests : IDisposable
         Assert.True(child.IsSleeping);
     }
 
+    [Theory]
+    [InlineData("destroyed")]
+    [InlineData("switched off")]
+    [InlineData("deactivated")]
+    public void A_sleeping_box_falls_when_what_it_rests_on_goes_away(string how)
+    {
+        s.Ground();
+        var shelf = s.StaticBox("shelf", new Vector3(0, 2, 0), new Vector3(2, 0.2f, 2));
+        var box = s.Body("box", new Vector3(0, 2.6f, 0));
+        s.Seconds(2f);
+        Assert.True(box.IsSleeping);
+
+        switch (how)
+        {
+            case "destroyed":
+                GameObject.Destroy(shelf.GameObject);
+                break;
+            case "switched off":
+                shelf.Enabled = false;
+                break;
+            default:
+                shelf.GameObject.SetActive(false);
+                break;
+        }
+
+        s.Seconds(1.5f);
+        Assert.InRange(box.Transform.Position.Y, 0.48f, 0.51f);
+    }
+
     [Fact]
     public void A_kinematic_limb_follows_its_animated_parent()
     {

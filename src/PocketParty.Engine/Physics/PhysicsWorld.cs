@@ -175,6 +175,25 @@ public sealed class PhysicsWorld : IFrameSystem
         c.WorldIndex = -1;
         RemoveSorted(c);
         Attach(c, null);
+        WakeTouching(c);
+    }
+
+    /// <summary>Bodies resting on a collider that leaves the world must not hang in the air asleep.</summary>
+    private void WakeTouching(Collider c)
+    {
+        var pairs = contacts.Current;
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            var p = pairs[i];
+            if (p.A == c)
+            {
+                p.B.AttachedRigidbody?.WakeUp();
+            }
+            else if (p.B == c)
+            {
+                p.A.AttachedRigidbody?.WakeUp();
+            }
+        }
     }
 
     internal void AddBody(Rigidbody b)
