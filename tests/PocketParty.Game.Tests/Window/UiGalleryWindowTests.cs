@@ -48,4 +48,41 @@ public sealed class UiGalleryWindowTests
         Assert.True(sb > 200 && sr < 160, $"preview colour {sr},{sg},{sb}");
         Assert.Empty(logs.AtLeast(LogLevel.Warning));
     }
+
+    [SkippableFact]
+    public void In_the_gallery_scene_the_raw_image_shows_the_second_cameras_picture()
+    {
+        using var game = new WindowGame();
+        GalleryUi.Widgets? gallery = null;
+        Action<Engine.Scenes.Scene, RenderTexture> builder = (_, picture) => gallery = GalleryUi.Build(picture);
+        GalleryScene.UiBuilders.Add(builder);
+        try
+        {
+            GalleryScene.Register(game.Context);
+            game.Context.Scenes.LoadScene(GalleryScene.Name);
+            game.RunFrames(30);
+            var image = PngImage.Load(game.Screenshot("ui-gallery-scene"));
+            Assert.NotNull(gallery);
+            Assert.NotNull(gallery!.Preview.RenderTexture);
+
+            // The raw image holds the set as the second camera sees it: shaded, many colours, not the empty frame.
+            var r = gallery.Preview.RectTransform.ScreenRect;
+            var colours = new HashSet<int>();
+            for (var y = (int)r.Y + 4; y < (int)r.YMax - 4; y += 3)
+            {
+                for (var x = (int)r.X + 4; x < (int)r.XMax - 4; x += 3)
+                {
+                    var (pr, pg, pb, _) = image.Pixel(x, y);
+                    colours.Add((pr << 16) | (pg << 8) | pb);
+                }
+            }
+
+            Assert.True(colours.Count > 40, $"the preview shows a picture ({colours.Count} colours)");
+            Assert.Empty(game.Logs.AtLeast(LogLevel.Error));
+        }
+        finally
+        {
+            GalleryScene.UiBuilders.Remove(builder);
+        }
+    }
 }
