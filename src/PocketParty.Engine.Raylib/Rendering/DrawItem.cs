@@ -2,13 +2,23 @@ using System.Numerics;
 
 namespace PocketParty.Engine.Raylib.Rendering;
 
-/// <summary>One thing to draw for one camera, with its distance in front of the camera for sorting.</summary>
+/// <summary>One thing to draw for one camera: what it is, where, with which surface state, and how far in front of the camera.</summary>
 internal struct DrawItem
 {
     public DrawItemKind Kind;
     public int Index;
     public float Depth;
     public Matrix4x4 World;
+    public int MeshId;
+    public uint TextureId;
+    public bool Unlit;
+    public bool DoubleSided;
+    public Vector4 Uv;
+    public Core.Color Color;
+
+    /// <summary>Whether two meshes can go in one instanced draw call.</summary>
+    public readonly bool SameBatch(in DrawItem other) =>
+        MeshId == other.MeshId && TextureId == other.TextureId && Unlit == other.Unlit && DoubleSided == other.DoubleSided && Uv == other.Uv;
 }
 
 internal enum DrawItemKind
@@ -18,11 +28,56 @@ internal enum DrawItemKind
     Particles = 2,
 }
 
-/// <summary>Sorts opaque items near to far (the depth test then skips hidden pixels) and see-through items far to near.</summary>
-internal sealed class DrawItemComparer(bool farFirst) : IComparer<DrawItem>
+/// <summary>Opaque meshes are grouped by surface state (for instancing); see-through items go far to near.</summary>
+internal sealed class DrawItemComparer(bool byState) : IComparer<DrawItem>
 {
-    public static readonly DrawItemComparer NearFirst = new(false);
-    public static readonly DrawItemComparer FarFirst = new(true);
+    public static readonly DrawItemComparer ByState = new(true);
+    public static readonly DrawItemComparer FarFirst = new(false);
 
-    public int Compare(DrawItem x, DrawItem y) => farFirst ? y.Depth.CompareTo(x.Depth) : x.Depth.CompareTo(y.Depth);
+    public int Compare(DrawItem x, DrawItem y)
+    {
+        if (!byState)
+        {
+            return y.Depth.CompareTo(x.Depth);
+        }
+
+        var c = x.MeshId.CompareTo(y.MeshId);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = x.TextureId.CompareTo(y.TextureId);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = x.Unlit.CompareTo(y.Unlit);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = x.DoubleSided.CompareTo(y.DoubleSided);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = x.Uv.X.CompareTo(y.Uv.X);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = x.Uv.Y.CompareTo(y.Uv.Y);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = x.Uv.Z.CompareTo(y.Uv.Z);
+        return c != 0 ? c : x.Uv.W.CompareTo(y.Uv.W);
+    }
 }

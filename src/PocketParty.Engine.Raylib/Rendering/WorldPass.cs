@@ -25,7 +25,10 @@ public sealed class WorldPass : IRenderPass, IDisposable
     private EngineCamera[] cameras = new EngineCamera[8];
     private DrawItem[] opaque = new DrawItem[256];
     private DrawItem[] transparent = new DrawItem[64];
+    private DrawItem[] casters = new DrawItem[64];
+    private Matrix4x4[] instances = new Matrix4x4[256];
     private int opaqueCount;
+    private int casterCount;
     private int transparentCount;
     private Vector3 camRight;
     private Vector3 camUp;
@@ -33,7 +36,7 @@ public sealed class WorldPass : IRenderPass, IDisposable
     /// <summary>Drawn instead when the scene has no camera (the boot screen before any scene is up).</summary>
     public IFrameRenderer? WhenEmpty { get; set; }
 
-    /// <summary>Meshes drawn in the last frame (a measure of draw cost).</summary>
+    /// <summary>Mesh draw calls in the last frame (each draws every instance of one mesh and surface).</summary>
     public int MeshDraws { get; private set; }
 
     /// <summary>Cameras drawn in the last frame, overlays included.</summary>
@@ -178,7 +181,7 @@ public sealed class WorldPass : IRenderPass, IDisposable
         camRight = camTransform.Right;
         camUp = camTransform.Up;
         SetSceneUniforms(world, camTransform.Position);
-        Collect(world, cam, worldToCamera, aspect);
+        Collect(world, gpu, cam, worldToCamera, aspect);
 
         DrawOpaque(world, gpu);
         DrawDropShadows(world, gpu);
@@ -261,7 +264,7 @@ public sealed class WorldPass : IRenderPass, IDisposable
             fogRange);
     }
 
-    private void Collect(RenderWorld world, EngineCamera cam, Matrix4x4 worldToCamera, float aspect)
+    private void Collect(RenderWorld world, GpuResources gpu, EngineCamera cam, Matrix4x4 worldToCamera, float aspect)
     {
         opaqueCount = 0;
         transparentCount = 0;
@@ -288,7 +291,27 @@ public sealed class WorldPass : IRenderPass, IDisposable
 
             var depth = Vector3.Transform(center, worldToCamera).Z;
             var material = r.SharedMaterial ?? EngineMaterial.Default;
-            Add(material.Transparent, new DrawItem { Kind = DrawItemKind.Mesh, Index = i, Depth = depth, World = m });
+            var texture = material.MainTexture;
+            var uv = material.MainTextureTransform();
+            if (texture is Engine.Rendering.Texture2D)
+            {
+                // Code-drawn images store their top row first; render textures their bottom row.
+                uv = new Vector4(uv.X, -uv.Y, uv.Z, 1f - uv.W);
+            }
+
+            Add(material.Transparent, new DrawItem
+            {
+                Kind = DrawItemKind.Mesh,
+                Index = i,
+                Depth = depth,
+                World = m,
+                MeshId = mesh.Id,
+                TextureId = texture is null ? GpuResources.White.Id : gpu.GetAnyTexture(texture).Id,
+                Unlit = material.Unlit,
+                DoubleSided = material.DoubleSided,
+                Uv = uv,
+                Color = material.Color,
+            });
         }
 
         var sprites = world.SpriteRenderers;
@@ -317,7 +340,7 @@ public sealed class WorldPass : IRenderPass, IDisposable
             Add(true, new DrawItem { Kind = DrawItemKind.Particles, Index = i, Depth = Vector3.Transform(p, worldToCamera).Z });
         }
 
-        Array.Sort(opaque, 0, opaqueCount, DrawItemComparer.NearFirst);
+        Array.Sort(opaque, 0, opaqueCount, DrawItemComparer.ByState);
         Array.Sort(transparent, 0, transparentCount, DrawItemComparer.FarFirst);
     }
 
@@ -345,12 +368,65 @@ public sealed class WorldPass : IRenderPass, IDisposable
 
     private void DrawOpaque(RenderWorld world, GpuResources gpu)
     {
-        for (var i = 0; i < opaqueCount; i++)
+        var start = 0;
+        while (start < opaqueCount)
         {
-            ref var item = ref opaque[i];
-            DrawMeshItem(world.MeshRenderers[item.Index], gpu, item.World);
+            var end = start + 1;
+            while (end < opaqueCount && opaque[end].SameBatch(opaque[start]))
+            {
+                end++;
+            }
+
+            DrawBatch(world, gpu, opaque, start, end, null);
+            start = end;
         }
     }
+
+    /// <summary>
+    /// Items start..end-1 (same mesh and surface) in one instanced draw call, each with its own matrix and colour;
+    /// with <paramref name="flatten"/> they are drawn squashed onto the ground as shadows instead.
+    /// </summary>
+    private unsafe void DrawBatch(RenderWorld world, GpuResources gpu, DrawItem[] items, int start, int end, (Matrix4x4 Flatten, Core.Color Color)? flatten)
+    {
+        var n = end - start;
+        if (instances.Length < n)
+        {
+            instances = new Matrix4x4[Math.Max(n, instances.Length * 2)];
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            ref var item = ref items[start + i];
+            instances[i] = flatten is { } f ? WorldShader.Instance(item.World * f.Flatten, f.Color) : WorldShader.Instance(item.World, item.Color);
+        }
+
+        ref var first = ref items[start];
+        if (flatten is null)
+        {
+            shader!.SetSurface(first.Uv, first.Unlit, TextureFor(first, gpu));
+        }
+
+        var doubleSided = first.DoubleSided && flatten is null;
+        if (doubleSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+
+        var mesh = gpu.GetMesh(world.MeshRenderers[first.Index].Mesh!);
+        fixed (Matrix4x4* p = instances)
+        {
+            DrawMeshInstanced(mesh, shader!.Material, p, n);
+        }
+
+        MeshDraws++;
+        if (doubleSided)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private static Raylib_cs.Texture2D TextureFor(in DrawItem item, GpuResources gpu) =>
+        new() { Id = item.TextureId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     private void DrawTransparent(RenderWorld world, GpuResources gpu)
     {
@@ -362,7 +438,7 @@ public sealed class WorldPass : IRenderPass, IDisposable
             {
                 case DrawItemKind.Mesh:
                     Rlgl.DrawRenderBatchActive();
-                    DrawMeshItem(world.MeshRenderers[item.Index], gpu, item.World);
+                    DrawBatch(world, gpu, transparent, i, i + 1, null);
                     break;
                 case DrawItemKind.Sprite:
                     BillboardDrawer.DrawSprite(world.SpriteRenderers[item.Index], gpu, camRight, camUp);
@@ -375,32 +451,6 @@ public sealed class WorldPass : IRenderPass, IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-    }
-
-    private void DrawMeshItem(MeshRenderer r, GpuResources gpu, Matrix4x4 world)
-    {
-        var material = r.SharedMaterial ?? EngineMaterial.Default;
-        var texture = material.MainTexture;
-        var uv = material.MainTextureTransform();
-        if (texture is Engine.Rendering.Texture2D)
-        {
-            // Code-drawn images store their top row first; render textures their bottom row.
-            uv = new Vector4(uv.X, -uv.Y, uv.Z, 1f - uv.W);
-        }
-
-        var gpuTexture = texture is null ? GpuResources.White : gpu.GetAnyTexture(texture);
-        shader!.SetSurface(uv, material.Unlit, gpuTexture, ToRaylib(material.Color));
-        if (material.DoubleSided)
-        {
-            Rlgl.DisableBackfaceCulling();
-        }
-
-        DrawMesh(gpu.GetMesh(r.Mesh!), shader.Material, ToRaylib(world));
-        MeshDraws++;
-        if (material.DoubleSided)
-        {
-            Rlgl.EnableBackfaceCulling();
-        }
     }
 
     /// <summary>
@@ -424,37 +474,49 @@ public sealed class WorldPass : IRenderPass, IDisposable
             -l.X / l.Y, 0f, -l.Z / l.Y, 0f,
             0f, 0f, 1f, 0f,
             l.X * h / l.Y, lift, l.Z * h / l.Y, 1f);
-        var color = ToRaylib(env.ShadowColor);
-        var drawn = false;
+        casterCount = 0;
         for (var i = 0; i < opaqueCount; i++)
         {
             ref var item = ref opaque[i];
             var r = world.MeshRenderers[item.Index];
-            if (!r.CastShadows)
+            if (r.CastShadows && r.Mesh!.Bounds.Transformed(item.World).Min.Y >= h - 0.05f)
             {
-                continue;
-            }
+                if (casterCount == casters.Length)
+                {
+                    Array.Resize(ref casters, casters.Length * 2);
+                }
 
-            if (r.Mesh!.Bounds.Transformed(item.World).Min.Y < h - 0.05f)
-            {
-                continue; // below the ground: nothing to drop a shadow on
+                // Shadows only need the mesh: the surface state is the shadow's own.
+                casters[casterCount] = item;
+                casters[casterCount].TextureId = 0;
+                casters[casterCount].Unlit = true;
+                casters[casterCount].DoubleSided = false;
+                casters[casterCount].Uv = default;
+                casterCount++;
             }
-
-            if (!drawn)
-            {
-                drawn = true;
-                Rlgl.DisableDepthMask();
-                shader!.SetSurface(new Vector4(1f, 1f, 0f, 0f), true, GpuResources.White, color);
-            }
-
-            DrawMesh(gpu.GetMesh(r.Mesh), shader!.Material, ToRaylib(item.World * flatten));
-            MeshDraws++;
         }
 
-        if (drawn)
+        if (casterCount == 0)
         {
-            Rlgl.EnableDepthMask();
+            return;
         }
+
+        Rlgl.DisableDepthMask();
+        shader!.SetSurface(new Vector4(1f, 1f, 0f, 0f), true, GpuResources.White);
+        var start = 0;
+        while (start < casterCount)
+        {
+            var end = start + 1;
+            while (end < casterCount && casters[end].MeshId == casters[start].MeshId)
+            {
+                end++;
+            }
+
+            DrawBatch(world, gpu, casters, start, end, (flatten, env.ShadowColor));
+            start = end;
+        }
+
+        Rlgl.EnableDepthMask();
     }
 
     private void DrawShadows(RenderWorld world, GpuResources gpu, LayerMask mask)

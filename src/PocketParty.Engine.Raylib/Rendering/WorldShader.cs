@@ -11,65 +11,82 @@ namespace PocketParty.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed unsafe class WorldShader : IDisposable
 {
+    // Lighting is worked out per vertex: the software GL this game runs on pays for every pixel, and the
+    // rounded low-poly shapes look the same either way. Every mesh is drawn instanced: each instance's model
+    // matrix carries its colour in the row an affine matrix leaves at (0, 0, 0, 1).
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec4 uvTransform;
-        out vec3 fragPosition;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform float unlit;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragLight;
+        out vec3 fragNormal;
+        out vec3 fragPosition;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            mat4 model = instanceTransform;
+            vec4 tint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            model[3][3] = 1.0;
+            vec3 position = vec3(model * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragColor = vertexColor * tint;
+            fragPosition = position;
+            if (unlit > 0.5)
+            {
+                fragLight = vec3(1.0);
+                fragNormal = vec3(0.0);
+            }
+            else
+            {
+                vec3 n = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+                float wrap = clamp(dot(n, -lightDirection) * 0.5 + 0.5, 0.0, 1.0);
+                vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                fragLight = ambient + lightColor * wrap * wrap;
+                fragNormal = n;
+            }
+            gl_Position = mvp * vec4(position, 1.0);
         }
         """;
 
     private const string FragmentSource = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragLight;
+        in vec3 fragNormal;
+        in vec3 fragPosition;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
         uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
         uniform vec3 viewPosition;
-        uniform float unlit;
         uniform vec4 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
+            // Fog and the rim change across big faces (the ground), so they are worked out per pixel.
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            vec3 toLight = -lightDirection;
-            float wrap = clamp(dot(n, toLight) * 0.5 + 0.5, 0.0, 1.0);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 toEye = normalize(viewPosition - fragPosition);
-            float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0) * 0.15;
-            vec3 lit = base.rgb * (ambient + lightColor * wrap * wrap) + vec3(rim) * ambientSky;
-            vec3 color = unlit > 0.5 ? base.rgb : lit;
-            if (fogRange.y > fogRange.x)
-            {
-                float f = clamp((distance(viewPosition, fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-                color = mix(color, fogColor.rgb, f * fogColor.a);
-            }
-            finalColor = vec4(color, base.a);
+            vec3 toEye = viewPosition - fragPosition;
+            float eye = length(toEye);
+            float facing = dot(fragNormal, toEye) / max(eye, 0.0001);
+            float rim = 1.0 - clamp(facing, 0.0, 1.0);
+            vec3 color = base.rgb * fragLight + ambientSky * (rim * rim * rim * 0.15 * step(0.01, dot(fragNormal, fragNormal)));
+            float fog = fogRange.y > fogRange.x ? clamp((eye - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            finalColor = vec4(mix(color, fogColor.rgb, fog * fogColor.a), base.a);
         }
         """;
 
@@ -94,6 +111,8 @@ internal sealed unsafe class WorldShader : IDisposable
             throw new InvalidOperationException("The world shader did not compile (OpenGL 3.3 is needed).");
         }
 
+        // Raylib hands instance matrices to the attribute in the model-matrix slot.
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
         uvTransformLoc = GetShaderLocation(Shader, "uvTransform");
         lightDirectionLoc = GetShaderLocation(Shader, "lightDirection");
         lightColorLoc = GetShaderLocation(Shader, "lightColor");
@@ -123,8 +142,21 @@ internal sealed unsafe class WorldShader : IDisposable
         SetShaderValue(Shader, fogRangeLoc, fogRange, ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>Sets what changes between draws; repeated values are not sent again.</summary>
-    public void SetSurface(Vector4 uvTransform, bool unlit, Raylib_cs.Texture2D texture, Raylib_cs.Color color)
+    /// <summary>
+    /// An instance matrix in raylib's layout with the instance's colour folded in (see the vertex shader).
+    /// </summary>
+    public static Matrix4x4 Instance(Matrix4x4 world, Core.Color color)
+    {
+        var m = Matrix4x4.Transpose(world);
+        m.M41 = color.r;
+        m.M42 = color.g;
+        m.M43 = color.b;
+        m.M44 = color.a;
+        return m;
+    }
+
+    /// <summary>Sets what changes between draw calls; repeated values are not sent again.</summary>
+    public void SetSurface(Vector4 uvTransform, bool unlit, Raylib_cs.Texture2D texture)
     {
         if (uvTransform != lastUv)
         {
@@ -140,7 +172,7 @@ internal sealed unsafe class WorldShader : IDisposable
         }
 
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
     }
 
     public void Dispose()

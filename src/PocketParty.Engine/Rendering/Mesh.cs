@@ -20,10 +20,16 @@ public sealed class Mesh
     private Color[] colors = [];
     private int[] triangles = [];
 
+    private static int nextId;
+
     public Mesh(string name = "mesh")
     {
         Name = name;
+        Id = Interlocked.Increment(ref nextId);
     }
+
+    /// <summary>Unique in the process: renderers group draws of the same mesh by it.</summary>
+    public int Id { get; }
 
     public string Name { get; set; }
 

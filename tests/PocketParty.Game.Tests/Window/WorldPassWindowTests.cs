@@ -1,4 +1,5 @@
 using System.Numerics;
+using PocketParty.Engine.Raylib.Rendering;
 using PocketParty.Engine.Rendering;
 using PocketParty.Testing;
 using Color = PocketParty.Engine.Core.Color;
@@ -127,5 +128,31 @@ public sealed class WorldPassWindowTests
 
         Assert.True(greens > 50 && reds > 50, $"both cubes show through the texture ({greens} green, {reds} red)");
         Assert.True(greenY / greens < redY / reds, "green is above red, as the filming camera saw it");
+    }
+
+    [SkippableFact]
+    public void Hundreds_of_shared_primitives_cost_a_handful_of_draw_calls()
+    {
+        // The software GL pays per draw call: meshes of one kind and surface go out as one instanced call.
+        using var game = new WindowGame();
+        game.Context.Scenes.Register("crowd", _ =>
+        {
+            MakeCamera(new Vector3(0, 6, -9), new Vector3(0, 1, 2), Color.Black);
+            for (var i = 0; i < 200; i++)
+            {
+                var go = Primitive.Create((PrimitiveType)(i % 4), "p", Color.FromBytes((byte)(i * 37), 200, 120));
+                go.Transform.Position = new Vector3(((i % 20) - 10) * 0.4f, 0.3f + (i / 20 * 0.3f), i / 20 * 0.3f);
+                go.Transform.LocalScale = new Vector3(0.25f);
+                go.GetComponent<MeshRenderer>()!.CastShadows = true;
+            }
+        });
+        game.Context.Scenes.LoadScene("crowd");
+        game.RunFrames(3);
+
+        var pass = (WorldPass)((GameRenderer)game.Host.Renderer).World!;
+        Assert.Equal(1, pass.CamerasDrawn);
+        Assert.InRange(pass.MeshDraws, 4, 8);
+        var image = PngImage.Load(game.Screenshot("crowd"));
+        Assert.True(image.DistinctColours() > 100, "every primitive kept its own colour");
     }
 }
