@@ -89,6 +89,35 @@ public sealed class SoundBank
         list.Add((SoundNames.Whoosh, () => Effects.Whoosh(sr)));
         list.Add((SoundNames.Win, () => Effects.WinStinger(sr)));
         list.Add((SoundNames.Lose, () => Effects.LoseStinger(sr)));
+        list.Add((SoundNames.Cheer, () => RoundEffects.Cheer(sr)));
+        list.Add((SoundNames.Scream, () => RoundEffects.Scream(sr, 0f, 1)));
+        list.Add((SoundNames.Yell1, () => RoundEffects.Scream(sr, -5f, 2)));
+        list.Add((SoundNames.Yell2, () => RoundEffects.Scream(sr, -2f, 3)));
+        list.Add((SoundNames.Yell3, () => RoundEffects.Scream(sr, 3f, 4)));
+        list.Add((SoundNames.Bonk, () => RoundEffects.Bonk(sr)));
+        list.Add((SoundNames.Fire, () => RoundEffects.Fire(sr)));
+        list.Add((SoundNames.Result, () => RoundEffects.Result(sr)));
+        list.Add((SoundNames.Bonus, () => RoundEffects.Bonus(sr)));
+        list.Add((SoundNames.Fail, () => RoundEffects.Fail(sr)));
+        list.Add((SoundNames.Pedal1, () => RoundEffects.Pedal(sr, 1)));
+        list.Add((SoundNames.Pedal2, () => RoundEffects.Pedal(sr, 3)));
+        list.Add((SoundNames.Cling1, () => RoundEffects.Cling(sr, 0f)));
+        list.Add((SoundNames.Cling2, () => RoundEffects.Cling(sr, 4f)));
+        list.Add((SoundNames.Booster, () => RoundEffects.Booster(sr)));
+        list.Add((SoundNames.Stretch, () => RoundEffects.Stretch(sr)));
+        list.Add((SoundNames.Rise, () => RoundEffects.Rise(sr)));
+        list.Add((SoundNames.Arrive, () => RoundEffects.Arrive(sr)));
+        list.Add((SoundNames.Type, () => RoundEffects.Type(sr)));
+        list.Add((SoundNames.TimeWarning, () => RoundEffects.TimeWarning(sr)));
+        list.Add((SoundNames.RedLight, () => RoundEffects.RedLight(sr)));
+        list.Add((SoundNames.GreenLightSong, () => RoundEffects.GreenLightSong(sr)));
+        list.Add((SoundNames.PumpActive, () => RoundEffects.PumpActive(sr)));
+        list.Add((SoundNames.SpinLoop, () => LoopEffects.Spin(sr)));
+        list.Add((SoundNames.WindUpLoop, () => LoopEffects.WindUp(sr)));
+        list.Add((SoundNames.PropellerLoop, () => LoopEffects.Propeller(sr)));
+        list.Add((SoundNames.SawLoop, () => LoopEffects.Saw(sr)));
+        list.Add((SoundNames.FuseLoop, () => LoopEffects.Fuse(sr)));
+        list.Add((SoundNames.StretchLoop, () => LoopEffects.Stretch(sr)));
         return list;
     }
 }

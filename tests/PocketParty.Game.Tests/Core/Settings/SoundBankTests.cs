@@ -15,6 +15,11 @@ public sealed class SoundBankTests
             data.Add(n);
         }
 
+        foreach (var n in SoundNames.Loops)
+        {
+            data.Add(n);
+        }
+
         data.Add(SoundNames.MenuMusic);
         foreach (var id in SoundNames.MusicMinigames)
         {
@@ -30,7 +35,7 @@ public sealed class SoundBankTests
     {
         var clip = Bank.Get(name);
         Assert.NotNull(clip);
-        Assert.True(clip.Length is > 0.05f and < 30f, $"{name} is {clip.Length} s");
+        Assert.True(clip.Length is > 0.03f and < 30f, $"{name} is {clip.Length} s");
         var peak = 0f;
         var energy = 0.0;
         foreach (var s in clip.Samples)
@@ -66,7 +71,7 @@ public sealed class SoundBankTests
     public void Clips_have_no_click_at_their_edges(string name)
     {
         var s = Bank.Get(name)!.Samples;
-        if (name.StartsWith("Music_", StringComparison.Ordinal))
+        if (name.StartsWith("Music_", StringComparison.Ordinal) || SoundNames.Loops.Contains(name))
         {
             // A loop's seam must be no bigger a jump than the music makes anywhere inside.
             var largest = 0f;

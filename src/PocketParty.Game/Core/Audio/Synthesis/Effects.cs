@@ -6,7 +6,7 @@ public static class Effects
     public static float[] UiClick(int sr)
     {
         // A soft wooden tick: a quick falling sine with a breath of noise.
-        var buf = Buffer(0.07f, sr);
+        var buf = EffectBuffer.Make(0.07f, sr);
         var n = (int)(0.07f * sr);
         var osc = new Oscillator(0);
         var noise = new Noise(11);
@@ -23,23 +23,23 @@ public static class Effects
             a *= fall;
         }
 
-        return Finish(buf, sr, 0.55f);
+        return EffectBuffer.Finish(buf, sr, 0.55f);
     }
 
     public static float[] Coin(int sr)
     {
         // The classic two-note chime: a short B, then a ringing E above it.
-        var buf = Buffer(0.45f, sr);
+        var buf = EffectBuffer.Make(0.45f, sr);
         Tones.Chip(buf, 0, 0.06f, 83, 0.5f, sr);
         Tones.Bell(buf, (int)(0.07f * sr), 0.2f, 88, 0.5f, sr, 2f);
         Tones.Chip(buf, (int)(0.07f * sr), 0.18f, 88, 0.35f, sr);
-        return Finish(buf, sr, 0.8f);
+        return EffectBuffer.Finish(buf, sr, 0.8f);
     }
 
     public static float[] Coins(int sr)
     {
         // A handful of coins: chimes tumbling upwards, each a little brighter.
-        var buf = Buffer(0.9f, sr);
+        var buf = EffectBuffer.Make(0.9f, sr);
         int[] notes = [83, 86, 88, 91, 95, 93, 98];
         for (var k = 0; k < notes.Length; k++)
         {
@@ -48,13 +48,13 @@ public static class Effects
             Tones.Chip(buf, at, 0.04f, notes[k], 0.2f, sr);
         }
 
-        return Finish(buf, sr, 0.8f);
+        return EffectBuffer.Finish(buf, sr, 0.8f);
     }
 
     public static float[] Unlock(int sr)
     {
         // A rising arpeggio that lands on a sparkling chord.
-        var buf = Buffer(1.5f, sr);
+        var buf = EffectBuffer.Make(1.5f, sr);
         int[] arp = [72, 76, 79, 84];
         for (var k = 0; k < arp.Length; k++)
         {
@@ -69,13 +69,13 @@ public static class Effects
         }
 
         Sparkle(buf, chordAt, 0.8f, sr, 21);
-        return Finish(buf, sr, 0.85f);
+        return EffectBuffer.Finish(buf, sr, 0.85f);
     }
 
     public static float[] Fanfare(int sr)
     {
         // Da-da-da-daaa in brassy saws over a held chord.
-        var buf = Buffer(2.1f, sr);
+        var buf = EffectBuffer.Make(2.1f, sr);
         (float at, float len, int note)[] line = [(0f, 0.12f, 67), (0.15f, 0.12f, 67), (0.3f, 0.12f, 67), (0.45f, 0.5f, 72), (1.0f, 0.15f, 71), (1.18f, 0.7f, 76)];
         foreach (var (at, len, note) in line)
         {
@@ -91,20 +91,20 @@ public static class Effects
         Drums.Kick(buf, (int)(0.45f * sr), 0.5f, sr, 5);
         Drums.Snare(buf, (int)(1.18f * sr), 0.35f, sr, 6);
         Sparkle(buf, (int)(1.18f * sr), 0.7f, sr, 31);
-        return Finish(buf, sr, 0.85f);
+        return EffectBuffer.Finish(buf, sr, 0.85f);
     }
 
     public static float[] CountdownBeep(int sr)
     {
-        var buf = Buffer(0.28f, sr);
+        var buf = EffectBuffer.Make(0.28f, sr);
         Tones.Bell(buf, 0, 0.12f, 81, 0.6f, sr, 1f);
         Tones.Chip(buf, 0, 0.12f, 81, 0.3f, sr);
-        return Finish(buf, sr, 0.75f);
+        return EffectBuffer.Finish(buf, sr, 0.75f);
     }
 
     public static float[] CountdownGo(int sr)
     {
-        var buf = Buffer(0.8f, sr);
+        var buf = EffectBuffer.Make(0.8f, sr);
         foreach (var n in (int[])[81, 85, 88, 93])
         {
             Tones.Chip(buf, 0, 0.4f, n, 0.3f, sr);
@@ -112,13 +112,13 @@ public static class Effects
         }
 
         Drums.Kick(buf, 0, 0.4f, sr, 9);
-        return Finish(buf, sr, 0.85f);
+        return EffectBuffer.Finish(buf, sr, 0.85f);
     }
 
     public static float[] Whistle(int sr)
     {
         // A referee's whistle: a high tone warbled by the pea, with breath.
-        var buf = Buffer(0.7f, sr);
+        var buf = EffectBuffer.Make(0.7f, sr);
         var n = (int)(0.7f * sr);
         var env = new Envelope(0.02f, 0.1f, 0.9f, 0.08f, 0.55f, sr);
         var osc = new Oscillator(0);
@@ -135,13 +135,13 @@ public static class Effects
             buf[i] = s * env.Next();
         }
 
-        return Finish(buf, sr, 0.7f);
+        return EffectBuffer.Finish(buf, sr, 0.7f);
     }
 
     public static float[] Jump(int sr)
     {
         // A springy rising chirp.
-        var buf = Buffer(0.22f, sr);
+        var buf = EffectBuffer.Make(0.22f, sr);
         var n = (int)(0.22f * sr);
         var osc = new Oscillator(0);
         var env = new Envelope(0.004f, 0.1f, 0.5f, 0.06f, 0.14f, sr);
@@ -155,13 +155,13 @@ public static class Effects
             buf[i] = lp.Low * env.Next();
         }
 
-        return Finish(buf, sr, 0.7f);
+        return EffectBuffer.Finish(buf, sr, 0.7f);
     }
 
     public static float[] Land(int sr)
     {
         // A soft thud: a low falling sine and a puff of dull noise.
-        var buf = Buffer(0.2f, sr);
+        var buf = EffectBuffer.Make(0.2f, sr);
         var n = (int)(0.2f * sr);
         var osc = new Oscillator(0.25);
         var noise = new Noise(51);
@@ -178,13 +178,13 @@ public static class Effects
             a *= fall;
         }
 
-        return Finish(buf, sr, 0.75f);
+        return EffectBuffer.Finish(buf, sr, 0.75f);
     }
 
     public static float[] Hit(int sr)
     {
         // A cartoon punch: a crack of noise on top of a short low thump.
-        var buf = Buffer(0.25f, sr);
+        var buf = EffectBuffer.Make(0.25f, sr);
         var n = (int)(0.25f * sr);
         var osc = new Oscillator(0.25);
         var noise = new Noise(61);
@@ -204,13 +204,13 @@ public static class Effects
             sweep *= sweepFall;
         }
 
-        return Finish(buf, sr, 0.85f);
+        return EffectBuffer.Finish(buf, sr, 0.85f);
     }
 
     public static float[] Explosion(int sr)
     {
         // A boom whose filter closes as it rolls away, over a sinking rumble.
-        var buf = Buffer(1.6f, sr);
+        var buf = EffectBuffer.Make(1.6f, sr);
         var n = (int)(1.6f * sr);
         var noise = new Noise(71);
         var lp = default(Filter);
@@ -233,13 +233,13 @@ public static class Effects
             a *= fall;
         }
 
-        return Finish(buf, sr, 0.9f);
+        return EffectBuffer.Finish(buf, sr, 0.9f);
     }
 
     public static float[] Pop(int sr)
     {
         // A bubble pop: a very short upward sine sweep.
-        var buf = Buffer(0.09f, sr);
+        var buf = EffectBuffer.Make(0.09f, sr);
         var n = (int)(0.09f * sr);
         var osc = new Oscillator(0);
         var fall = MathF.Exp(-1f / (0.018f * sr));
@@ -252,13 +252,13 @@ public static class Effects
             a *= fall;
         }
 
-        return Finish(buf, sr, 0.7f);
+        return EffectBuffer.Finish(buf, sr, 0.7f);
     }
 
     public static float[] Whoosh(int sr)
     {
         // Air rushing past: noise through a band that sweeps up and back, swelling and fading.
-        var buf = Buffer(0.45f, sr);
+        var buf = EffectBuffer.Make(0.45f, sr);
         var n = (int)(0.45f * sr);
         var noise = new Noise(81);
         var bp = default(Filter);
@@ -271,13 +271,13 @@ public static class Effects
             buf[i] = bp.Band * shape * shape;
         }
 
-        return Finish(buf, sr, 0.7f);
+        return EffectBuffer.Finish(buf, sr, 0.7f);
     }
 
     public static float[] WinStinger(int sr)
     {
         // A bright "ta-da": a rising major run and a held chord with a cymbal shimmer.
-        var buf = Buffer(2.0f, sr);
+        var buf = EffectBuffer.Make(2.0f, sr);
         int[] run = [72, 76, 79, 84, 88];
         for (var k = 0; k < run.Length; k++)
         {
@@ -295,13 +295,13 @@ public static class Effects
         Drums.Kick(buf, at, 0.5f, sr, 91);
         Drums.Hat(buf, at, 0.25f, sr, 92, 0.35f);
         Sparkle(buf, at, 1.0f, sr, 93);
-        return Finish(buf, sr, 0.85f);
+        return EffectBuffer.Finish(buf, sr, 0.85f);
     }
 
     public static float[] LoseStinger(int sr)
     {
         // The sad trombone: three falling notes and a long drooping one with a wobble.
-        var buf = Buffer(2.2f, sr);
+        var buf = EffectBuffer.Make(2.2f, sr);
         (float at, float len, float note)[] line = [(0f, 0.3f, 67), (0.35f, 0.3f, 66), (0.7f, 0.3f, 65)];
         foreach (var (at, len, note) in line)
         {
@@ -309,7 +309,7 @@ public static class Effects
         }
 
         Trombone(buf, (int)(1.05f * sr), 0.9f, 64, 1f, sr);
-        return Finish(buf, sr, 0.8f);
+        return EffectBuffer.Finish(buf, sr, 0.8f);
     }
 
     private static void Trombone(float[] buf, int start, float seconds, float note, float droop, int sr)
@@ -345,32 +345,5 @@ public static class Effects
                 Tones.Bell(buf, at, 0.05f, note, 0.08f * Math.Max(0.1f, fade), sr, 3.5f);
             }
         }
-    }
-
-    // Room for the release tails: the instruments write into a ring, and a tail must never wrap onto the attack.
-    // Finish trims the silence off again.
-    private static float[] Buffer(float seconds, int sr) => new float[(int)((seconds + 1.5f) * sr)];
-
-    // Cut where the sound has faded by 60 dB, fade the edges so nothing clicks, then level it.
-    private static float[] Finish(float[] buf, int sr, float ceiling)
-    {
-        var peak = 0f;
-        for (var i = 0; i < buf.Length; i++)
-        {
-            peak = MathF.Max(peak, MathF.Abs(buf[i]));
-        }
-
-        var end = buf.Length;
-        var floor = peak * 0.001f;
-        while (end > 1 && MathF.Abs(buf[end - 1]) <= floor)
-        {
-            end--;
-        }
-
-        var trimmed = new float[Math.Min(buf.Length, end + (int)(0.01f * sr))];
-        Array.Copy(buf, trimmed, trimmed.Length);
-        Mastering.FadeEdges(trimmed, sr);
-        Mastering.Finish(trimmed, ceiling);
-        return trimmed;
     }
 }
