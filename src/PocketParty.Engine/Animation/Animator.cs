@@ -59,6 +59,8 @@ public sealed class Animator : Behaviour
 
             controller = value;
             bound = false;
+            current = next = -1;
+            fading = false;
             if (IsAwake)
             {
                 Bind();

@@ -347,6 +347,24 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void Taking_the_controller_away_puts_the_bones_back_and_leaves_a_quiet_animator()
+    {
+        var (root, arm) = Rig();
+        var c = new AnimatorController();
+        c.AddState(Ramp("ramp", 1f, true));
+        var a = Animate(root, c);
+        a.Advance(0.5f);
+
+        a.Controller = null;
+        a.Advance(0.5f);
+
+        Assert.Equal(new Vector3(0f, 7f, 0f), arm.LocalPosition);
+        Assert.False(a.IsInState("ramp"));
+        Assert.False(a.GetCurrentStateInfo().IsValid);
+        Assert.Empty(a.AnimationClips);
+    }
+
+    [Fact]
     public void A_missing_bone_is_reported_at_bind_and_the_rest_still_animates()
     {
         var (root, arm) = Rig();

@@ -91,6 +91,27 @@ public sealed class CharacterRigTests : IDisposable
     }
 
     [Fact]
+    public void A_character_made_from_a_template_wakes_playing_the_state_its_builder_chose()
+    {
+        var template = Template.Of("Runner", root =>
+        {
+            CharacterRig.Build(root, Color.FromBytes(70, 150, 255));
+            root.GetComponent<Animator>()!.Play(CharacterClips.Run);
+        });
+
+        var go = GameObject.Instantiate(template, new Vector3(3f, 0f, 0f), Quaternion.Identity);
+        var rig = go.GetComponent<CharacterRig>()!;
+        game.RunSeconds(0.3f);
+
+        Assert.True(go.GetComponent<Animator>()!.IsInState(CharacterClips.Run));
+        Assert.NotEqual(Quaternion.Identity, rig.LegL.LocalRotation);
+        Assert.Equal(CharacterBones.Rest(CharacterBones.Head), rig.Head.LocalPosition);
+        Assert.Equal(8, rig.BodyRenderers.Count);
+        Assert.All(rig.BodyRenderers, r => Assert.Same(rig.BodyMaterial, r.SharedMaterial));
+        Assert.Empty(game.Problems);
+    }
+
+    [Fact]
     public void Running_swings_each_arm_against_its_leg_and_the_legs_against_each_other()
     {
         var (rig, animator) = Character();
