@@ -180,6 +180,21 @@ public sealed class ServerClientTests
     }
 
     [Fact]
+    public void Without_a_request_runner_the_next_send_makes_one_and_its_start_runs_the_start_sequence_again()
+    {
+        using var f = new ServerFixture();
+        Assert.True(f.Until(() => f.Server.Requests.Count(r => r.Path == "/api/user.jsp") == 1));
+        GameObject.Destroy(NetRequestRunner.Instance);
+        f.Game.RunFrames(1);
+        Assert.Null(NetRequestRunner.InstanceOrNull);
+
+        LogManager.LogAds(AdsType.Interstitial, "Inter_Ads_End_Round", 1);
+        Assert.Equal("NetRequestRunner", NetRequestRunner.Instance.GameObject.Name);
+        Assert.True(f.Until(() => f.Server.Requests.Count(r => r.Path == "/api/user.jsp") == 2));
+        Assert.True(f.Until(() => f.LoggerRequests().Any(r => r.Body.Contains("Inter_Ads_End_Round", StringComparison.Ordinal))));
+    }
+
+    [Fact]
     public void A_redirect_is_not_followed_so_the_access_key_stays_with_the_api_host()
     {
         using var f = new ServerFixture(r => r.Path == "/api/remote_config.jsp"
