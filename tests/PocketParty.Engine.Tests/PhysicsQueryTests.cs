@@ -110,6 +110,23 @@ public sealed class PhysicsQueryTests : IDisposable
         Assert.Equal(-2.5f, tipped.Point.Y, 2);
     }
 
+    [Theory]
+    [InlineData(0.0f, 4.5f)]
+    [InlineData(0.8f, 4.6f)]
+    [InlineData(0.9f, 4.7f)]
+    public void A_sphere_cast_meets_a_box_face_or_its_rounded_edge(float offset, float expected)
+    {
+        // A unit box on top of the near box's column: faces at y = 0.5; a 0.5 ball past the side touches the edge.
+        s.StaticBox("block", new Vector3(0, 0, -10), Vector3.One);
+        Assert.True(Physics.SphereCast(new Vector3(offset, 5.5f, -10), 0.5f, -Vector3.UnitY, out var hit, 20f));
+
+        var dy = offset <= 0.5f ? 0.5f : MathF.Sqrt(0.25f - ((offset - 0.5f) * (offset - 0.5f)));
+        Assert.Equal(5.5f - (0.5f + dy), hit.Distance, 3);
+        Assert.Equal(expected, hit.Distance, 0);
+        Assert.Equal(MathF.Min(offset, 0.5f), hit.Point.X, 3);
+        Assert.Equal(0.5f, hit.Point.Y, 3);
+    }
+
     [Fact]
     public void Overlaps_fill_the_callers_list_with_or_without_triggers()
     {
