@@ -1,6 +1,9 @@
 using PocketParty.Game.Core.Events;
 using PocketParty.Game.Core.Flow;
+using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Profile;
+using PocketParty.Game.Screens.LoadingScene;
+using PocketParty.Game.Screens.Tutorial;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Rounds;
 using PocketParty.Testing;
@@ -172,16 +175,42 @@ public sealed class RoundSetupTests : IDisposable
         Gm.FourPlayer();
         game.RunUntil(() => Gm.State == GameState.PlayingScene, 5f);
 
-        // Paused for the tutorial, resumed when it has hidden (the stand-in popup hides at once).
-        Assert.Equal([true, false], pauses);
-        Assert.Single(game.Logs.Entries, e => e.Text == GamePopups.RequestPrefix + "Tutorial");
-        Assert.Equal(1f, Time.TimeScale);
+        // Paused under the tutorial, whose pages are the minigame's steps; it counts as shown once it opens.
+        Assert.Equal([true], pauses);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(UIManager.Instance!.IsHasPopup<TutorialPopup>(PopupId.Tutorial, out var tutorial));
+        game.RunFrames(30);
+        var pages = Game.Core.Tools.Helpers.GetAllChildsComponent<ItemTutorialStep>(tutorial!.itemPlacement!);
+        Assert.Equal(Game.Core.Data.Minigames.GetResourceData(MinigameId.Hurdle)!.tutorials.Count, pages.Count);
+        Assert.All(pages, p => Assert.False(string.IsNullOrEmpty(p.descriptionText!.Value)));
+        Assert.True(AllMinigameProgress.IsShownTutorial(MinigameId.Hurdle));
 
-        // Opening the tutorial marks it shown; a replay then shows none.
-        AllMinigameProgress.SetShownTutorial(MinigameId.Hurdle, true);
+        // Closing it resumes the game once it has hidden.
+        tutorial.OnClickCloseListener();
+        Assert.True(game.RunUntil(() => pauses.Count == 2, 3f));
+        Assert.Equal([true, false], pauses);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(UIManager.Instance.IsHasPopup(PopupId.Tutorial, out _));
+
+        // A replay shows none.
         LoadSceneManager.Instance!.ReloadScene();
         game.RunUntil(() => !LoadSceneManager.Instance.IsLoading, 5f);
         Assert.Equal(2, pauses.Count);
+        Assert.False(UIManager.Instance.IsHasPopup(PopupId.Tutorial, out _));
+    }
+
+    [Fact]
+    public void A_minigame_load_shows_the_loading_popup_and_hides_it_when_the_round_starts()
+    {
+        Gm.chosenGameId = MinigameId.TeamHammer;
+        AllMinigameProgress.SetShownTutorial(MinigameId.TeamHammer, true);
+        Gm.FourPlayer();
+        Assert.True(UIManager.Instance!.IsHasPopup<LoadingScenePopup>(PopupId.LoadingScene, out var loading));
+        Assert.True(loading!.IsShow);
+        game.RunUntil(() => Gm.State == GameState.PlayingScene, 5f);
+        game.RunFrames(40);
+        Assert.False(UIManager.Instance.IsHasPopup(PopupId.LoadingScene, out var still) && still!.IsShow);
+        Assert.Equal(1f, loading.IsAlive ? loading.loadingSlider!.Value : 1f);
     }
 
     /// <summary>A round controller that only counts what the flow asks of it; counts are per scene instance.</summary>

@@ -28,9 +28,6 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
 
     public bool IsLoading => busy;
 
-    /// <summary>Where the loading popup comes from; none until the popup registry provides one.</summary>
-    public Func<ILoadingView?>? LoadingPopupSource { get; set; }
-
     public void LoadMinigameScene(MinigameId gameId, Action? onCompleteLoading)
     {
         if (RefuseWhileBusy($"load {gameId}"))
@@ -129,7 +126,8 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
         StartRoutine(routine);
     }
 
-    private ILoadingView? TakeLoadingPopup() => LoadingPopupSource?.Invoke();
+    /// <summary>The loading popup, taken afresh at each load (a popup destroyed on hide is made again).</summary>
+    private static ILoadingView? TakeLoadingPopup() => Popups.UIManager.Instance?.GetPopup(Popups.PopupId.LoadingScene) as ILoadingView;
 
     private void SetProgress(float value)
     {
@@ -199,7 +197,12 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
 
     private void Finish(Action? onComplete)
     {
-        loadingPopup?.Hide();
+        // The fake load drives the popup's bar without showing it; only a shown popup is hidden.
+        if (loadingPopup is { IsShow: true })
+        {
+            loadingPopup.Hide();
+        }
+
         busy = false;
         onComplete?.Invoke();
     }

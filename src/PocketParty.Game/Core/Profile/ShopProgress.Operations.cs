@@ -63,7 +63,7 @@ public sealed partial class ShopProgress
         IsShowedOfferWelcomeBundle = true;
         var hours = Cloud_Analytics.current?.Welcome_Bundle_Duration ?? Cloud_Analytics.DefaultWelcomeBundleDuration;
         OfferWelcomeBundleEnd = AddHoursSafely(Time.Now, hours);
-        WelcomeOfferPopup.Show();
+        Flow.GamePopups.ShowOfferWelcomeBundle();
     }
 
     public static bool IsHaveProduct(IAP_Product product) => Progress.purchasedProduct.Contains(product);
