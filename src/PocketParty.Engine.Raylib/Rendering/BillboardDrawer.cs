@@ -78,7 +78,7 @@ internal static class BillboardDrawer
 
     public static void DrawBlobShadows(List<BlobShadow> blobs, Core.Color shadowColor, GpuResources gpu, LayerMask mask)
     {
-        var tex = gpu.SoftDot;
+        var tex = gpu.BlobDot;
         Begin(false);
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);

@@ -18,6 +18,7 @@ public sealed class GpuResources : IDisposable
     private readonly List<EngineRenderTexture> released = [];
     private readonly Dictionary<EngineMesh, (Raylib_cs.Mesh Gpu, int Version)> meshes = new(ReferenceEqualityComparer.Instance);
     private Raylib_cs.Texture2D softDot;
+    private Raylib_cs.Texture2D blobDot;
 
     public int TextureCount => textures.Count;
 
@@ -26,22 +27,24 @@ public sealed class GpuResources : IDisposable
     /// <summary>A white 1x1 texture: what untextured surfaces sample.</summary>
     public static Raylib_cs.Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    /// <summary>A soft round dot: default particle image and the blob shadow's shape.</summary>
-    public Raylib_cs.Texture2D SoftDot
-    {
-        get
-        {
-            if (softDot.Id == 0)
-            {
-                var image = GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
-                softDot = LoadTextureFromImage(image);
-                UnloadImage(image);
-                SetTextureFilter(softDot, TextureFilter.Bilinear);
-                SetTextureWrap(softDot, TextureWrap.Clamp);
-            }
+    /// <summary>A soft round dot fading from the centre: the default particle image.</summary>
+    public Raylib_cs.Texture2D SoftDot => Dot(ref softDot, 0f);
 
-            return softDot;
+    /// <summary>A round dot with a solid core and a soft edge: the blob shadow's shape.</summary>
+    public Raylib_cs.Texture2D BlobDot => Dot(ref blobDot, 0.45f);
+
+    private static Raylib_cs.Texture2D Dot(ref Raylib_cs.Texture2D slot, float density)
+    {
+        if (slot.Id == 0)
+        {
+            var image = GenImageGradientRadial(64, 64, density, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+            slot = LoadTextureFromImage(image);
+            UnloadImage(image);
+            SetTextureFilter(slot, TextureFilter.Bilinear);
+            SetTextureWrap(slot, TextureWrap.Clamp);
         }
+
+        return slot;
     }
 
     /// <summary>
@@ -212,11 +215,16 @@ public sealed class GpuResources : IDisposable
         }
 
         meshes.Clear();
-        if (softDot.Id != 0)
+        foreach (var dot in (ReadOnlySpan<Raylib_cs.Texture2D>)[softDot, blobDot])
         {
-            UnloadTexture(softDot);
-            softDot = default;
+            if (dot.Id != 0)
+            {
+                UnloadTexture(dot);
+            }
         }
+
+        softDot = default;
+        blobDot = default;
 
         foreach (var (_, entry) in textures)
         {

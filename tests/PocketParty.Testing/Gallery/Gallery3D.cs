@@ -69,6 +69,7 @@ public static class Gallery3D
         blob.Size = new Vector2(1.1f, 1.1f);
 
         Confetti(new Vector3(0f, 0.1f, 1.3f));
+        StarOver(new Vector3(1.9f, 2.6f, 2.4f));
         return SecondCamera();
     }
 
@@ -99,6 +100,38 @@ public static class Gallery3D
         ps.StartRotation = new ParticleRange(0f, 360f);
         ps.RotationSpeed = new ParticleRange(-360f, 360f);
         ps.Texture = ConfettiTexture();
+    }
+
+    /// <summary>A billboard star over a prop, the way rounds mark a leader.</summary>
+    private static void StarOver(Vector3 position)
+    {
+        const int size = 64;
+        var tex = new Texture2D(size, size, "Star");
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                // Five-pointed star: the edge radius swings between inner and outer with the angle.
+                var dx = x + 0.5f - (size / 2f);
+                var dy = (size / 2f) - (y + 0.5f);
+                var angle = MathF.Atan2(dx, dy);
+                var k = MathF.Abs(((angle / (MathF.PI * 2f / 5f)) % 1f + 1f) % 1f - 0.5f) * 2f;
+                var edge = 12f + (17f * k);
+                var r = MathF.Sqrt((dx * dx) + (dy * dy));
+                var inside = Mathx.Clamp01(edge - r + 0.5f);
+                var outline = Mathx.Clamp01(edge + 3f - r + 0.5f);
+                var c = Color.Lerp(Color.FromBytes(255, 140, 40), Color.FromBytes(255, 225, 60), inside);
+                c.a = outline;
+                tex.SetPixel(x, y, c);
+            }
+        }
+
+        tex.Apply();
+        var go = new GameObject("Leader Star");
+        go.Transform.Position = position;
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(tex);
+        sprite.PixelsPerUnit = 80f;
     }
 
     /// <summary>A rounded white square with a crisp edge: confetti pieces, tinted per particle.</summary>
