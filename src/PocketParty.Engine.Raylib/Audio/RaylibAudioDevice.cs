@@ -18,6 +18,9 @@ public sealed class RaylibAudioDevice : AudioDeviceBase
 
     private readonly Dictionary<AudioClip, RaylibClipSounds> sounds = new(ReferenceEqualityComparer.Instance);
 
+    // Every stream still loaded, including stopped ones finishing their fade-out.
+    private readonly List<RaylibStreamVoice> streams = [];
+
     public RaylibAudioDevice()
     {
         // Streams made from here on use this size; the stream voices push exactly one half at a time.
@@ -33,7 +36,9 @@ public sealed class RaylibAudioDevice : AudioDeviceBase
     {
         if (loop)
         {
-            return new RaylibStreamVoice(clip, volume, pitch);
+            var voice = new RaylibStreamVoice(clip, volume, pitch);
+            streams.Add(voice);
+            return voice;
         }
 
         if (!sounds.TryGetValue(clip, out var bank))
@@ -45,8 +50,29 @@ public sealed class RaylibAudioDevice : AudioDeviceBase
         return new RaylibSoundVoice(bank, volume, pitch);
     }
 
+    protected override void AfterUpdate(float realDeltaSeconds)
+    {
+        for (var i = streams.Count - 1; i >= 0; i--)
+        {
+            var s = streams[i];
+            s.Tick(realDeltaSeconds);
+            // A stream that never opened (an empty clip) has nothing to release either.
+            if (!s.IsOpen)
+            {
+                streams[i] = streams[^1];
+                streams.RemoveAt(streams.Count - 1);
+            }
+        }
+    }
+
     protected override void ReleaseHardware()
     {
+        for (var i = 0; i < streams.Count; i++)
+        {
+            streams[i].Close();
+        }
+
+        streams.Clear();
         foreach (var bank in sounds.Values)
         {
             bank.Dispose();

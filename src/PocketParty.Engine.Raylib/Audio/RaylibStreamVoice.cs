@@ -6,19 +6,31 @@ namespace PocketParty.Engine.Raylib.Audio;
 
 /// <summary>
 /// A loop streamed from the clip's samples: each frame refills whichever half of the stream's buffer the mixer has
-/// finished, wrapping at the clip's end, so the loop point is as seamless as the clip itself.
+/// finished, wrapping at the clip's end, so the loop point is as seamless as the clip itself. Starting, pausing
+/// and stopping ramp the level over a few hundredths of a second: music stops at every scene load, and cutting a
+/// wave mid-swing is an audible click.
 /// </summary>
 internal sealed unsafe class RaylibStreamVoice : AudioVoice
 {
+    private const float FadeSeconds = 0.05f;
+
     private readonly short[] chunk = new short[RaylibAudioDevice.StreamChunkFrames];
     private AudioStream stream;
-    private bool open;
     private int cursor;
+    private float fade;
+    private float fadeTarget = 1f;
+    private float appliedVolume = -1f;
+    private bool pausePending;
+    private bool stopPending;
+    private bool hardwarePaused;
 
     public RaylibStreamVoice(AudioClip clip, float volume, float pitch)
         : base(clip, volume, pitch, true)
     {
     }
+
+    /// <summary>The hardware stream is still loaded (playing, paused, or fading out after a stop).</summary>
+    public bool IsOpen { get; private set; }
 
     protected internal override void OnStarted()
     {
@@ -28,26 +40,60 @@ internal sealed unsafe class RaylibStreamVoice : AudioVoice
         }
 
         stream = LoadAudioStream((uint)Clip.SampleRate, 16, 1);
-        open = true;
-        SetAudioStreamVolume(stream, Volume);
+        IsOpen = true;
+        ApplyVolume();
         SetAudioStreamPitch(stream, RaylibSoundVoice.HardwarePitch(Pitch));
         Feed();
         PlayAudioStream(stream);
     }
 
-    protected override void OnAdvanced() => Feed();
-
-    protected override void OnVolumeChanged(float value)
+    /// <summary>Once a frame from the device: moves the fade, keeps the buffer fed, and acts when a fade-out ends.</summary>
+    public void Tick(float realSeconds)
     {
-        if (open)
+        if (!IsOpen)
         {
-            SetAudioStreamVolume(stream, value);
+            return;
+        }
+
+        var step = realSeconds / FadeSeconds;
+        fade = fade < fadeTarget ? MathF.Min(fadeTarget, fade + step) : MathF.Max(fadeTarget, fade - step);
+        ApplyVolume();
+        if (fade > 0f)
+        {
+            Feed();
+            return;
+        }
+
+        if (stopPending)
+        {
+            Close();
+        }
+        else if (pausePending && !hardwarePaused)
+        {
+            PauseAudioStream(stream);
+            hardwarePaused = true;
+            pausePending = false;
         }
     }
 
+    /// <summary>Unloads at once, with no fade (the device is shutting down).</summary>
+    public void Close()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        IsOpen = false;
+        StopAudioStream(stream);
+        UnloadAudioStream(stream);
+    }
+
+    protected override void OnVolumeChanged(float value) => ApplyVolume();
+
     protected override void OnPitchChanged(float value)
     {
-        if (open)
+        if (IsOpen)
         {
             SetAudioStreamPitch(stream, RaylibSoundVoice.HardwarePitch(value));
         }
@@ -55,39 +101,43 @@ internal sealed unsafe class RaylibStreamVoice : AudioVoice
 
     protected override void OnPaused()
     {
-        if (open)
-        {
-            PauseAudioStream(stream);
-        }
+        pausePending = true;
+        fadeTarget = 0f;
     }
 
     protected override void OnResumed()
     {
-        if (open)
+        pausePending = false;
+        fadeTarget = 1f;
+        if (IsOpen && hardwarePaused)
         {
             ResumeAudioStream(stream);
+            hardwarePaused = false;
         }
     }
 
     protected override void OnStopped()
     {
-        if (!open)
+        stopPending = true;
+        fadeTarget = 0f;
+        if (hardwarePaused || fade <= 0f)
         {
-            return;
+            Close();
         }
+    }
 
-        open = false;
-        StopAudioStream(stream);
-        UnloadAudioStream(stream);
+    private void ApplyVolume()
+    {
+        var v = Volume * fade;
+        if (IsOpen && v != appliedVolume)
+        {
+            SetAudioStreamVolume(stream, v);
+            appliedVolume = v;
+        }
     }
 
     private void Feed()
     {
-        if (!open)
-        {
-            return;
-        }
-
         var pcm = Clip.Pcm16;
         // At most both halves per frame; the mixer frees one half at a time.
         for (var pass = 0; pass < 2 && IsAudioStreamProcessed(stream); pass++)

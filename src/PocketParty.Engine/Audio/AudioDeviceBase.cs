@@ -38,7 +38,7 @@ public abstract class AudioDeviceBase : IAudioDevice
             }
         }
 
-        AfterUpdate();
+        AfterUpdate(dt);
     }
 
     public void StopAll()
@@ -66,7 +66,8 @@ public abstract class AudioDeviceBase : IAudioDevice
 
     protected abstract AudioVoice CreateVoice(AudioClip clip, float volume, float pitch, bool loop);
 
-    protected virtual void AfterUpdate()
+    /// <summary>Hardware work after the voices moved on (feeding streams, finishing fades), with the same real seconds.</summary>
+    protected virtual void AfterUpdate(float realDeltaSeconds)
     {
     }
 
