@@ -20,7 +20,7 @@ public sealed class LoadingNormalPopupLayout : IPopupLayout
             var angle = MathF.Tau * i / 8f;
             var dot = UiObjects.CreateChild(spinner, $"Dot{i}", new Vector2(0.5f, 0.5f), new Vector2(30f, 30f), new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 52f);
             var img = dot.GameObject.AddComponent<Image>();
-            img.Sprite = PopupSprites.Coin;
+            img.Sprite = PopupSprites.Circle;
             img.Color = new Color(0.36f, 0.42f, 0.95f, 1f - (i * 0.1f));
             img.RaycastTarget = false;
         }

@@ -97,9 +97,7 @@ public static class PopupLayoutKit
     {
         var rect = UiObjects.CreateChild(parent, name, anchor, new Vector2(size, size), position);
         var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = PopupSprites.RoundedPanel;
-        image.Type = ImageType.Sliced;
-        image.PixelsPerUnitMultiplier = 96f / size * 0.75f;
+        image.Sprite = PopupSprites.Circle;
         image.Color = color;
         var button = rect.GameObject.AddComponent<Button>();
         var text = UiObjects.CreateChild(rect, "Label").GameObject.AddComponent<Text>();

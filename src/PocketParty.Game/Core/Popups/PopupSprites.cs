@@ -11,6 +11,7 @@ public static class PopupSprites
     private static readonly Lazy<Sprite> RoundedLazy = new(() => Rounded(96, 36, 0f, "popup-rounded"));
     private static readonly Lazy<Sprite> ShadowLazy = new(() => Rounded(128, 52, 18f, "popup-shadow"));
     private static readonly Lazy<Sprite> CoinLazy = new(PaintCoin);
+    private static readonly Lazy<Sprite> CircleLazy = new(PaintCircle);
 
     /// <summary>White rounded rectangle; tint it and use it sliced.</summary>
     public static Sprite RoundedPanel => RoundedLazy.Value;
@@ -19,6 +20,29 @@ public static class PopupSprites
     public static Sprite SoftShadow => ShadowLazy.Value;
 
     public static Sprite Coin => CoinLazy.Value;
+
+    /// <summary>A white disc, for round buttons and dots.</summary>
+    public static Sprite Circle => CircleLazy.Value;
+
+    private static Sprite PaintCircle()
+    {
+        const int size = 96;
+        var tex = new Texture2D(size, size, "circle");
+        const float r = size / 2f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = x + 0.5f - r;
+                var dy = y + 0.5f - r;
+                var a = Math.Clamp(r - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f);
+                tex.SetPixel(x, y, new Color(1f, 1f, 1f, a));
+            }
+        }
+
+        tex.Apply();
+        return new Sprite(tex, "circle");
+    }
 
     private static Sprite Rounded(int size, int radius, float blur, string name)
     {
