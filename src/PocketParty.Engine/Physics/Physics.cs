@@ -58,14 +58,14 @@ public static class Physics
         World.Queries.BoxCast(center, halfExtents, direction, out hit, orientation, maxDistance, layerMask, queryTriggerInteraction);
 
     /// <summary>Whether any collider touches the ball.</summary>
-    public static bool CheckSphere(Vector3 position, float radius, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+    public static bool CheckSphere(Vector3 position, float radius, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.Queries.CheckShape(WorldShape.Sphere(position, MathF.Max(0f, radius)), layerMask, queryTriggerInteraction);
 
-    public static bool CheckBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+    public static bool CheckBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.Queries.CheckShape(WorldShape.Box(center, orientation, halfExtents), layerMask, queryTriggerInteraction);
 
     /// <summary>Whether any collider touches the capsule around the segment from <paramref name="start"/> to <paramref name="end"/>.</summary>
-    public static bool CheckCapsule(Vector3 start, Vector3 end, float radius, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+    public static bool CheckCapsule(Vector3 start, Vector3 end, float radius, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.Queries.CheckShape(WorldShape.Capsule(start, end, MathF.Max(0f, radius)), layerMask, queryTriggerInteraction);
 
     /// <summary>Fills <paramref name="results"/> (cleared first) with every collider touching the capsule; returns how many.</summary>
