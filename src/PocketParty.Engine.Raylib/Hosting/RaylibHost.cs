@@ -1,3 +1,4 @@
+using PocketParty.Engine.Hosting;
 using System.Numerics;
 using PocketParty.Engine.Audio;
 using PocketParty.Engine.Core;
@@ -151,6 +152,7 @@ public sealed class RaylibHost : IDisposable
             input.SetHostKey(key, IsKeyDown(rk));
         }
 
+        ReportApplicationState();
         input.ClearHostPointers();
         if (IsWindowFocused() || IsMouseButtonDown(MouseButton.Left))
         {
@@ -161,6 +163,23 @@ public sealed class RaylibHost : IDisposable
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
         {
             input.AddTypedText(char.ConvertFromUtf32(c));
+        }
+    }
+
+    /// <summary>Tells the game when the window loses or regains focus, and when it is minimized (paused) or restored.</summary>
+    private void ReportApplicationState()
+    {
+        var focused = IsWindowFocused();
+        var minimized = IsWindowMinimized();
+        var app = ApplicationEvents.Of(Context);
+        if (focused != app.IsFocused)
+        {
+            app.ReportFocus(focused);
+        }
+
+        if (minimized != app.IsPaused)
+        {
+            app.ReportPause(minimized);
         }
     }
 

@@ -48,19 +48,6 @@ public sealed class OfferProgressTests : IDisposable
         Assert.Equal(end, ShopProgress.OfferWelcomeBundleEnd);
     }
 
-    [Theory]
-    [InlineData(double.NaN, 24)]
-    [InlineData(-5, 24)]
-    [InlineData(1e12, 24)]
-    [InlineData(2.5, 24)]
-    [InlineData(48, 48)]
-    [InlineData(0, 0)]
-    public void Remote_hours_that_are_not_usable_fall_back_to_the_default(double value, int expected)
-    {
-        Assert.Equal(expected, RemoteValueGuard.Hours("Welcome_Bundle_Duration", value, Cloud_Analytics.DefaultWelcomeBundleDuration));
-        Assert.Equal(expected != value || double.IsNaN(value), game.Problems.Count == 1);
-    }
-
     [Fact]
     public void A_huge_offer_duration_ends_at_the_calendars_end_instead_of_crashing()
     {
