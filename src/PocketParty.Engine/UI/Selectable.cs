@@ -34,8 +34,21 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>The scale while pressed; 1 turns the squeeze off.</summary>
     public float PressedScale { get; set; } = 0.93f;
 
-    /// <summary>Whether a finger holds the control now.</summary>
+    /// <summary>Whether a finger (or its key binding) holds the control now.</summary>
     public bool IsPressed => pressCount > 0;
+
+    /// <summary>A key binding holds or lets go of the control: it shows pressed like a finger would.</summary>
+    public void SetHeldByKey(bool held)
+    {
+        if (held && IsInteractable())
+        {
+            pressCount++;
+        }
+        else if (!held)
+        {
+            pressCount = Math.Max(0, pressCount - 1);
+        }
+    }
 
     public RectTransform RectTransform => UiObjects.RectOf(GameObject);
 

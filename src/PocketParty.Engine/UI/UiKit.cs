@@ -205,6 +205,27 @@ public static class UiKit
         return field;
     }
 
+    /// <summary>
+    /// A small key cap in a control's corner naming its keyboard key ("W", "Space"), and the binding that makes
+    /// the key work the control.
+    /// </summary>
+    public static Text KeyCap(Selectable control, PocketParty.Engine.Input.Key key, string caption, float size = 64f)
+    {
+        control.GameObject.AddComponent<KeyBinding>().Key = key;
+        var cap = UiObjects.CreateChild(control, "Key Cap").Place(new Vector2(1f, 0f), new Vector2(MathF.Max(size, caption.Length * size * 0.42f + (size * 0.4f)), size), Vector2.Zero, new Vector2(0.8f, 0.3f));
+        var lip = UiObjects.CreateChild(cap, "Lip").Stretch(0f, 0f, 4f, -4f);
+        var li = UiSprites.Sliced(lip.GameObject.AddComponent<Image>(), UiSprites.RoundedRect(), size * 0.25f);
+        li.Color = new Color(0.55f, 0.58f, 0.68f);
+        li.RaycastTarget = false;
+        var faceRect = UiObjects.CreateChild(cap, "Face");
+        var face = UiSprites.Sliced(faceRect.GameObject.AddComponent<Image>(), UiSprites.RoundedRect(), size * 0.25f);
+        face.Color = new Color(0.97f, 0.97f, 1f);
+        face.RaycastTarget = false;
+        var text = Label(faceRect, "Key", caption, size * 0.55f, Ink);
+        text.Wrap = false;
+        return text;
+    }
+
     /// <summary>A vertical scroll list: a masked viewport and a content column that grows with its rows.</summary>
     public static ScrollRect ScrollList(RectTransform rect, float spacing = 16f)
     {

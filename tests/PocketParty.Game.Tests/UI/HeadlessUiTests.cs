@@ -20,6 +20,10 @@ public sealed class HeadlessUiTests
         game.Click(gallery.Play);
         Assert.Equal(1, clicks);
 
+        // Its key cap's key works it too, so players can share a keyboard.
+        game.TapKey(Engine.Input.Key.Space);
+        Assert.Equal(2, clicks);
+
         var before = gallery.Music.IsOn;
         game.Tap(gallery.Music.RectTransform);
         Assert.NotEqual(before, gallery.Music.IsOn);

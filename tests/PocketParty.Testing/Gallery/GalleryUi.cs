@@ -65,6 +65,7 @@ public static class GalleryUi
 
         var card = Card(root, "Widgets", 200f, 560f);
         w.Play = UiKit.Button(Place(card, new(40, 40), new(330, 130)), "PLAY", UiKit.Go, 56f);
+        UiKit.KeyCap(w.Play, PocketParty.Engine.Input.Key.Space, "Space", 46f);
         UiKit.Button(Place(card, new(390, 40), new(330, 130)), "SHOP", UiKit.Warm, 56f);
         var round = UiKit.Button(Place(card, new(760, 40), new(130, 130)), "+", UiKit.Accent, 72f);
         round.PressedScale = 0.9f;
