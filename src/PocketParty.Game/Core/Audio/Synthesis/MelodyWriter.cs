@@ -50,7 +50,8 @@ public static class MelodyWriter
                 var final = last && k == rhythm.Length - 2;
                 if (final)
                 {
-                    degree = NearestTonic(degree);
+                    // Home to the tonic, or the chord tone next to it when the last chord leads back to the top.
+                    degree = NearestChordTone(NearestTonic(degree), chord);
                 }
                 else if (strong)
                 {
@@ -126,7 +127,7 @@ public static class MelodyWriter
         return outside ? degree - 1 : degree;
     }
 
-    // Keep the tune within an octave and a half above the tonic.
+    // Keep the tune from just under the tonic to an octave and a half above it.
     private static int Fold(int degree)
     {
         while (degree > 10)
@@ -134,7 +135,7 @@ public static class MelodyWriter
             degree -= 7;
         }
 
-        while (degree < 0)
+        while (degree < -2)
         {
             degree += 7;
         }
