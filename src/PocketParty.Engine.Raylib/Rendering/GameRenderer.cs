@@ -13,7 +13,7 @@ public sealed class GameRenderer : IFrameRenderer, IDisposable
     /// <summary>The game's renderer as the desktop and the window tests use it.</summary>
     public static GameRenderer Create() => new()
     {
-        World = new WorldPass { WhenEmpty = new TestPatternRenderer() },
+        World = new WorldPass(),
     };
 
     /// <summary>Draws the scene cameras.</summary>

@@ -21,6 +21,8 @@ public sealed class WorldPass : IRenderPass, IDisposable
 {
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
+    private static readonly RenderEnvironment Backdrop = new();
+
     private WorldShader? shader;
     private EngineCamera[] cameras = new EngineCamera[8];
     private DrawItem[] opaque = new DrawItem[256];
@@ -33,7 +35,7 @@ public sealed class WorldPass : IRenderPass, IDisposable
     private Vector3 camRight;
     private Vector3 camUp;
 
-    /// <summary>Drawn instead when the scene has no camera (the boot screen before any scene is up).</summary>
+    /// <summary>Drawn instead when the scene has no camera; without it the sky gradient fills the screen (behind UI-only screens).</summary>
     public IFrameRenderer? WhenEmpty { get; set; }
 
     /// <summary>Mesh draw calls in the last frame (each draws every instance of one mesh and surface).</summary>
@@ -50,7 +52,15 @@ public sealed class WorldPass : IRenderPass, IDisposable
         var count = world is null ? 0 : CollectCameras(world);
         if (count == 0)
         {
-            WhenEmpty?.Draw(context, width, height);
+            if (WhenEmpty is not null)
+            {
+                WhenEmpty.Draw(context, width, height);
+            }
+            else
+            {
+                DrawBackdrop(world?.Environment, width, height);
+            }
+
             return;
         }
 
@@ -120,20 +130,38 @@ public sealed class WorldPass : IRenderPass, IDisposable
 
         var tw = rt?.Width ?? width;
         var th = rt?.Height ?? height;
-        DrawOneCamera(world, gpu, cam, tw, th, overlay: false);
-        for (var i = 0; i < cam.Stack.Count; i++)
+        try
         {
-            var o = cam.Stack[i];
-            if (o is { IsAlive: true, IsActiveAndEnabled: true, RenderType: CameraRenderType.Overlay })
+            DrawOneCamera(world, gpu, cam, tw, th, overlay: false);
+            for (var i = 0; i < cam.Stack.Count; i++)
             {
-                DrawOneCamera(world, gpu, o, tw, th, overlay: true);
+                var o = cam.Stack[i];
+                if (o is { IsAlive: true, IsActiveAndEnabled: true, RenderType: CameraRenderType.Overlay })
+                {
+                    DrawOneCamera(world, gpu, o, tw, th, overlay: true);
+                }
             }
         }
-
-        if (rt is not null)
+        finally
         {
-            EndTextureMode();
+            // Whatever happened, the next camera and the UI must not draw into this texture.
+            if (rt is not null)
+            {
+                EndTextureMode();
+            }
         }
+    }
+
+    private static void DrawBackdrop(RenderEnvironment? env, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelview = Rlgl.GetMatrixModelview();
+        DrawSky(env ?? Backdrop);
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelview);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.Viewport(0, 0, width, height);
     }
 
     private void DrawOneCamera(RenderWorld world, GpuResources gpu, EngineCamera cam, int tw, int th, bool overlay)
@@ -171,31 +199,37 @@ public sealed class WorldPass : IRenderPass, IDisposable
             projection = Matrix4x4.CreatePerspectiveFieldOfView(cam.VerticalFieldOfViewFor(aspect) * Mathx.Deg2Rad, aspect, near, far);
         }
 
-        Rlgl.SetMatrixProjection(ToRaylib(projection));
-        Rlgl.SetMatrixModelView(ToRaylib(view));
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        try
+        {
+            Rlgl.SetMatrixProjection(ToRaylib(projection));
+            Rlgl.SetMatrixModelView(ToRaylib(view));
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
 
-        var camTransform = cam.Transform;
-        camRight = camTransform.Right;
-        camUp = camTransform.Up;
-        SetSceneUniforms(world, camTransform.Position);
-        Collect(world, gpu, cam, worldToCamera, aspect);
+            var camTransform = cam.Transform;
+            camRight = camTransform.Right;
+            camUp = camTransform.Up;
+            SetSceneUniforms(world, camTransform.Position);
+            Collect(world, gpu, cam, worldToCamera, aspect);
 
-        DrawOpaque(world, gpu);
-        DrawDropShadows(world, gpu);
-        DrawShadows(world, gpu, cam.CullingMask);
-        DrawTransparent(world, gpu);
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableDepthTest();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.DisableScissorTest();
-        Rlgl.SetMatrixProjection(savedProjection);
-        Rlgl.SetMatrixModelView(savedModelview);
-        Rlgl.Viewport(0, 0, tw, th);
+            DrawOpaque(world, gpu);
+            DrawDropShadows(world, gpu);
+            DrawShadows(world, gpu, cam.CullingMask);
+            DrawTransparent(world, gpu);
+        }
+        finally
+        {
+            // Back to the 2D state the UI pass expects, even after a failed draw.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableDepthTest();
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.DisableScissorTest();
+            Rlgl.SetMatrixProjection(savedProjection);
+            Rlgl.SetMatrixModelView(savedModelview);
+            Rlgl.Viewport(0, 0, tw, th);
+        }
     }
 
     private static void Clear(EngineCamera cam, RenderEnvironment env, bool overlay)
