@@ -155,4 +155,33 @@ public sealed class WorldPassWindowTests
         var image = PngImage.Load(game.Screenshot("crowd"));
         Assert.True(image.DistinctColours() > 100, "every primitive kept its own colour");
     }
+
+    [SkippableFact]
+    public void An_overlay_camera_draws_its_layers_over_its_base_camera_and_nowhere_on_its_own()
+    {
+        const int overlayLayer = 8;
+        var image = Shoot("overlay", () =>
+        {
+            var baseCam = MakeCamera(new Vector3(0, 0, -10), Vector3.Zero, Color.Black);
+            baseCam.CullingMask = new Engine.Core.LayerMask(~(1 << overlayLayer));
+            var overlay = MakeCamera(new Vector3(0, 0, -10), Vector3.Zero, Color.Green);
+            overlay.RenderType = CameraRenderType.Overlay;
+            overlay.CullingMask = Engine.Core.LayerMask.Of(overlayLayer);
+            baseCam.Stack.Add(overlay);
+
+            // The red wall stands in front; the blue cube behind it is on the overlay's layer only.
+            var wall = Primitive.Create(PrimitiveType.Cube, "wall", Color.Red);
+            wall.Transform.LocalScale = new Vector3(4, 4, 0.2f);
+            var behind = Primitive.Create(PrimitiveType.Cube, "behind", Color.Blue);
+            behind.Transform.Position = new Vector3(0, 0, 3);
+            behind.Layer = overlayLayer;
+        });
+
+        var (r, g, b, _) = image.Pixel(image.Width / 2, image.Height / 2);
+        Assert.True(b > 100 && r < 60, $"the overlay's cube shows over the wall ({r},{g},{b})");
+        var (er, eg, eb, _) = image.Pixel(image.Width / 2, (image.Height / 2) - 100);
+        Assert.True(er > 100 && eb < 60, $"the wall still shows around it ({er},{eg},{eb})");
+        var (cr, cg, cb, _) = image.Pixel(5, 5);
+        Assert.True(cr < 30 && cg < 30 && cb < 30, "the overlay does not clear its base camera's background");
+    }
 }
