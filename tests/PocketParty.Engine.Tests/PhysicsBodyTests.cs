@@ -52,6 +52,23 @@ public sealed class PhysicsBodyTests : IDisposable
         Assert.Equal(Vector3.Zero, floating.Velocity);
     }
 
+    [Fact]
+    public void A_body_moved_through_its_transform_reports_and_keeps_the_new_pose()
+    {
+        s.Ground();
+        var rb = s.Body("crate", new Vector3(0, 0.5f, 0));
+        s.Seconds(1f);
+        Assert.True(rb.IsSleeping);
+
+        rb.Transform.Position = new Vector3(4, 3, 1);
+        Assert.Equal(new Vector3(4, 3, 1), rb.Position);
+        s.Steps(1);
+        Assert.False(rb.IsSleeping);
+        Assert.Equal(4f, rb.Position.X, 4);
+        s.Seconds(2f);
+        Assert.Equal(0.5f, rb.Transform.Position.Y, 1);
+    }
+
     [Theory]
     [InlineData(ForceMode.Force, 0.1f)]
     [InlineData(ForceMode.Acceleration, 0.2f)]

@@ -131,10 +131,10 @@ public sealed class Rigidbody : Behaviour
     /// <summary>The spin is capped at this many radians per second, so that a hard hit cannot make a body blur.</summary>
     public float MaxAngularVelocity { get; set; } = 50f;
 
-    /// <summary>The body's world position; setting it moves the body and its transform at once (a teleport).</summary>
+    /// <summary>The body's world position (the transform's, when game code moved it since the last step); setting it moves the body and its transform at once (a teleport).</summary>
     public Vector3 Position
     {
-        get => IsAlive && InWorld ? SimPosition : Transform.Position;
+        get => IsAlive && InWorld && Transform.Version == WrittenVersion ? SimPosition : Transform.Position;
         set
         {
             Transform.Position = value;
@@ -149,7 +149,7 @@ public sealed class Rigidbody : Behaviour
 
     public Quaternion Rotation
     {
-        get => IsAlive && InWorld ? SimRotation : Transform.Rotation;
+        get => IsAlive && InWorld && Transform.Version == WrittenVersion ? SimRotation : Transform.Rotation;
         set
         {
             Transform.Rotation = value;
