@@ -64,7 +64,7 @@ public sealed class TableTests : IDisposable
             Assert.Equal(m.id.ToString(), m.sceneName);
             Assert.Equal(m.id is MinigameId.TeamHammer or MinigameId.TugOfWar ? GameType.TwoVersusTwo : GameType.FreeForAll, m.type);
             Assert.NotEqual(GameDirection.None, m.direction);
-            Assert.False(string.IsNullOrEmpty(m.backgroundSound));
+            Assert.True(Game.Core.Audio.SoundBank.Shared.Contains(m.backgroundSound), m.backgroundSound);
             Assert.False(string.IsNullOrEmpty(m.icon));
             Assert.True(m.IsHasTutorial);
             Assert.True(Localizer.HasTerm(m.localizedName), m.localizedName);
