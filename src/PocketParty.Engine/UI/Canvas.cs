@@ -54,6 +54,16 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>The window area the canvas covers, in pixels (origin top left): the whole window.</summary>
+    public UiRect PixelRect
+    {
+        get
+        {
+            var screen = EngineContext.Current.Screen;
+            return new UiRect(0f, 0f, screen.Width, screen.Height);
+        }
+    }
+
     /// <summary>The canvas's size in canvas units.</summary>
     public System.Numerics.Vector2 Size => RectTransform.Size;
 

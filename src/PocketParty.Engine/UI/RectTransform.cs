@@ -92,6 +92,19 @@ public sealed class RectTransform : Component
     /// <summary>The rectangle's bounds in window pixels (origin top left).</summary>
     public UiRect ScreenRect => ComputeFrame().ScreenBounds;
 
+    /// <summary>The rectangle's bounds in its canvas's units, origin at the canvas's lower-left corner (Y up).</summary>
+    public UiRect CanvasRect
+    {
+        get
+        {
+            var px = ScreenRect;
+            var canvas = GetComponentInParent<Canvas>();
+            var screen = EngineContext.Current.Screen;
+            var k = canvas?.ComputeScaleFactor(screen.Width, screen.Height) ?? 1f;
+            return new UiRect(px.X / k, (screen.Height - px.YMax) / k, px.Width / k, px.Height / k);
+        }
+    }
+
     /// <summary>The centre of the rectangle in window pixels: where a finger presses this widget.</summary>
     public Vector2 ScreenCenter
     {

@@ -69,8 +69,19 @@ public sealed class Text : Graphic
     /// <summary>The width the text wants on one line (canvas units), for layout groups and fitters.</summary>
     public float PreferredWidth => Measure(0f).X;
 
-    /// <summary>The height the text wants at the rect's current width (canvas units).</summary>
-    public float PreferredHeight => Measure(Wrap ? RectTransform.ComputeFrame().Size.X : 0f).Y;
+    /// <summary>
+    /// The height the text wants at the width it was last laid out at (canvas units). It reads the last layout
+    /// rather than laying out again: a layout group asking its children for their height is that layout.
+    /// </summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            var r = RectTransform;
+            var width = r.FrameStamp >= 0 ? r.Frame.Size.X : r.SizeDelta.X;
+            return Measure(Wrap ? width : 0f).Y;
+        }
+    }
 
     private Vector2 Measure(float width)
     {

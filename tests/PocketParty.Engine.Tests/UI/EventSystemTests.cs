@@ -202,4 +202,27 @@ public sealed class EventSystemTests : IDisposable
         f.Frames(1);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void A_finger_sliding_between_siblings_exits_one_and_enters_the_other_but_their_parent_keeps_it()
+    {
+        var canvas = UiTestKit.Canvas();
+        var panel = UiTestKit.Box(canvas, "Panel", new(0.5f, 0.5f), new(1000, 400), Vector2.Zero);
+        var parent = panel.GameObject.AddComponent<Recorder>();
+        var a = UiTestKit.Box(panel, "A", new(0.25f, 0.5f), new(300, 300), Vector2.Zero).GameObject.AddComponent<Recorder>();
+        var b = UiTestKit.Box(panel, "B", new(0.75f, 0.5f), new(300, 300), Vector2.Zero).GameObject.AddComponent<Recorder>();
+        f.Frames(1);
+        var pa = a.GetComponent<RectTransform>()!.ScreenCenter;
+        var pb = b.GetComponent<RectTransform>()!.ScreenCenter;
+        UiTestKit.Down(f, 4, pa);
+        f.Frames(1);
+        UiTestKit.Down(f, 4, pb);
+        f.Frames(1);
+        UiTestKit.Up(f, 4, pb);
+        f.Frames(1);
+
+        Assert.Equal(["enter", "down4", "exit", "begin", "drag", "up4", "end"], a.Events);
+        Assert.Equal(["enter", "exit"], b.Events);
+        Assert.Equal(["enter", "exit"], parent.Events);
+    }
 }

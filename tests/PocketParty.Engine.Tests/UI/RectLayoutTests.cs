@@ -45,6 +45,9 @@ public sealed class RectLayoutTests : IDisposable
         Assert.Equal(expected.Width, r.Width / 0.5f, 2);
         Assert.Equal(expected.Height, r.Height / 0.5f, 2);
         Assert.Equal(expected.Size, child.Size);
+        var inCanvas = child.CanvasRect;
+        Assert.Equal(expected.X + 340f, inCanvas.X, 2);
+        Assert.Equal(expected.Y + 860f, inCanvas.Y, 2);
     }
 
     [Fact]
@@ -160,5 +163,25 @@ public sealed class RectLayoutTests : IDisposable
 
         f.Frames(1);
         Assert.Equal(170f, column.Size.Y, 2);
+    }
+
+    [Fact]
+    public void A_column_of_wrapped_labels_grows_with_their_text()
+    {
+        var canvas = UiTestKit.Canvas();
+        var column = UiObjects.CreateChild(canvas, "Column").Place(new(0.5f, 1f), new(400, 10), Vector2.Zero, new(0.5f, 1f));
+        var v = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        v.ChildForceExpandWidth = true;
+        column.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var shortLabel = UiObjects.CreateChild(column, "Short").GameObject.AddComponent<PocketParty.Engine.UI.Text>();
+        shortLabel.Value = "Hi";
+        shortLabel.FontSize = 40;
+        var longLabel = UiObjects.CreateChild(column, "Long").GameObject.AddComponent<PocketParty.Engine.UI.Text>();
+        longLabel.Value = "A much longer line of text that has to wrap over several lines in a narrow column";
+        longLabel.FontSize = 40;
+        f.Frames(3);
+        Assert.Equal(400f, longLabel.RectTransform.Size.X, 1);
+        Assert.True(longLabel.RectTransform.Size.Y > shortLabel.RectTransform.Size.Y * 2.5f, $"{longLabel.RectTransform.Size.Y} vs {shortLabel.RectTransform.Size.Y}");
+        Assert.Equal(shortLabel.RectTransform.Size.Y + longLabel.RectTransform.Size.Y, column.Size.Y, 1);
     }
 }
