@@ -1,9 +1,12 @@
+using PocketParty.Game.Core.Data;
+using PocketParty.Game.Core.Flow;
+using PocketParty.Game.Core.Ids;
+
 namespace PocketParty.Game.Core.Popups;
 
 /// <summary>
-/// A popup of the rounds that may have a second layout for minigames played on a vertical screen split. The
-/// choice follows <see cref="IChosenMinigameDirection"/> on the game's services; with none, or with no vertical
-/// layout named, the base layout is used.
+/// A popup of the rounds that may have a second layout for minigames played with a vertical split. With no
+/// minigame chosen, or no vertical layout named, the base layout is used.
 /// </summary>
 public sealed class InGamePopupData : PopupData
 {
@@ -11,12 +14,19 @@ public sealed class InGamePopupData : PopupData
 
     public override string GetPrefab()
     {
-        var direction = EngineContext.CurrentOrNull?.Services.Get<IChosenMinigameDirection>();
-        if (direction is { IsVertical: true } && !string.IsNullOrEmpty(verticalBasePopupPrefab))
+        var chosen = GameManager.Instance?.chosenGameId ?? MinigameId.None;
+        if (chosen == MinigameId.None || string.IsNullOrEmpty(verticalBasePopupPrefab))
         {
-            return verticalBasePopupPrefab;
+            return basePopupPrefab;
         }
 
-        return basePopupPrefab;
+        var record = Minigames.GetResourceData(chosen);
+        if (record is null)
+        {
+            Log.Error($"Popup {id}: no minigame record for the chosen game {chosen}; using the base layout");
+            return basePopupPrefab;
+        }
+
+        return record.direction == GameDirection.Vertical ? verticalBasePopupPrefab : basePopupPrefab;
     }
 }

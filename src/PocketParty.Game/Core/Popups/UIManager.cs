@@ -1,3 +1,4 @@
+using PocketParty.Engine.Rendering;
 using PocketParty.Game.Core.Framework;
 
 namespace PocketParty.Game.Core.Popups;
@@ -9,6 +10,9 @@ namespace PocketParty.Game.Core.Popups;
 public sealed class UIManager : Singleton<UIManager>
 {
     public SharedCanvas? sharedCanvas;
+
+    /// <summary>The overlay camera of the interface layer, stacked onto each scene's camera.</summary>
+    public Camera? uiCam;
     public UIEffect? uiEffect;
     public readonly Dictionary<PopupId, BasePopup> existingPopupDictionary = [];
 
@@ -97,6 +101,21 @@ public sealed class UIManager : Singleton<UIManager>
         if (existingPopupDictionary.TryGetValue(id, out var p) && ReferenceEquals(p, popup))
         {
             existingPopupDictionary.Remove(id);
+        }
+    }
+
+    /// <summary>Appends the UI camera to <paramref name="mainCam"/>'s overlay stack (once), so the canvas draws over the scene.</summary>
+    public void StackCamera(Camera? mainCam)
+    {
+        if (mainCam is not { IsAlive: true } || uiCam is not { IsAlive: true })
+        {
+            Log.Warning("UIManager: StackCamera needs a scene camera and the UI camera");
+            return;
+        }
+
+        if (!mainCam.Stack.Contains(uiCam))
+        {
+            mainCam.Stack.Add(uiCam);
         }
     }
 

@@ -1,3 +1,4 @@
+using PocketParty.Engine.Rendering;
 using PocketParty.Engine.UI;
 
 namespace PocketParty.Game.Core.Popups;
@@ -22,6 +23,16 @@ public static class UIRoot
         shared.canvas = canvas;
         shared.rectTransform = canvas.RectTransform;
         manager.sharedCanvas = shared;
+
+        // The interface layer's own camera: an overlay that clears nothing and sees only the UI layer.
+        var camObject = new GameObject("UICamera") { Layer = Layers.UI };
+        camObject.Transform.SetParent(root.Transform, false);
+        var cam = camObject.AddComponent<Camera>();
+        cam.RenderType = CameraRenderType.Overlay;
+        cam.ClearFlags = CameraClearFlags.Depth;
+        cam.CullingMask = LayerMask.Of(Layers.UI);
+        cam.Depth = 100f;
+        manager.uiCam = cam;
 
         var fxCanvas = UiObjects.CreateCanvas("UIEffectCanvas", EffectCanvasOrder, root.Transform);
         var effect = fxCanvas.GameObject.AddComponent<UIEffect>();

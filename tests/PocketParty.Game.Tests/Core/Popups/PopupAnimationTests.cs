@@ -141,4 +141,27 @@ public sealed class PopupAnimationTests : IDisposable
         Assert.False(popup.IsAlive);
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void Stacking_the_ui_camera_onto_a_scene_camera_happens_once()
+    {
+        var manager = UIManager.Instance!;
+        var cam = new GameObject("Main Camera").AddComponent<Engine.Rendering.Camera>();
+        manager.StackCamera(cam);
+        manager.StackCamera(cam);
+        Assert.Single(cam.Stack);
+        Assert.Same(manager.uiCam, cam.Stack[0]);
+        Assert.Equal(Engine.Rendering.CameraRenderType.Overlay, manager.uiCam!.RenderType);
+    }
+
+    [Theory]
+    [InlineData(0, "Base")]
+    [InlineData(1, "Base")]
+    [InlineData(2, "Vertical")]
+    public void A_round_popup_takes_its_vertical_layout_for_a_vertical_minigame(int minigame, string expected)
+    {
+        var record = new InGamePopupData { id = PopupId.ButtonInput, basePopupPrefab = "Base", verticalBasePopupPrefab = "Vertical" };
+        PocketParty.Game.Core.Flow.GameManager.Instance!.chosenGameId = (PocketParty.Game.Core.Ids.MinigameId)minigame;
+        Assert.Equal(expected, record.GetPrefab());
+    }
 }
