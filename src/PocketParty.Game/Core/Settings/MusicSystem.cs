@@ -44,7 +44,7 @@ public sealed class MusicSystem : Singleton<MusicSystem>
     /// <summary>The clip becomes the round music of <paramref name="chosenGameId"/>; it is not started here.</summary>
     public void ChangeMusicByGame(MinigameId chosenGameId)
     {
-        var name = Minigames.GetResourceData(chosenGameId)?.backgroundSound;
+        var name = chosenGameId == MinigameId.None ? null : Minigames.GetResourceData(chosenGameId)?.backgroundSound;
         var clip = string.IsNullOrEmpty(name) ? SoundBank.Shared.MusicFor(chosenGameId) : SoundBank.Shared.Get(name);
         if (clip is null)
         {

@@ -89,6 +89,21 @@ public sealed class MusicSystemTests : IDisposable
     }
 
     [Fact]
+    public void The_game_flow_form_takes_the_chosen_minigame_and_a_minigame_without_music_leaves_no_clip()
+    {
+        var manager = PocketParty.Game.Core.Flow.GameManager.Instance!;
+        manager.chosenGameId = MinigameId.BombPick;
+        Music.ChangeMusicByGame();
+        Assert.Equal("Music_BombPick", Player.Clip!.Name);
+
+        manager.chosenGameId = MinigameId.None;
+        Music.ChangeMusicByGame();
+        Assert.Null(Player.Clip);
+        Music.PlayMusic();
+        Assert.False(Player.IsPlaying);
+    }
+
+    [Fact]
     public void The_music_system_survives_a_scene_load_and_keeps_playing()
     {
         Music.PlayMusic();
