@@ -112,6 +112,7 @@ public sealed class TextEngine
 
         if (found && textures.Remove(oldestKey, out var gone))
         {
+            gone.IsEvicted = true;
             if (gone.Fill is not null)
             {
                 evicted.Add(gone.Fill);

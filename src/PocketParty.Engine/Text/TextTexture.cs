@@ -26,4 +26,7 @@ public sealed class TextTexture
     public int Padding { get; }
 
     internal int LastUsedFrame;
+
+    /// <summary>Set when the cache dropped it: a label still holding it asks for a fresh one instead of drawing it.</summary>
+    public bool IsEvicted { get; internal set; }
 }

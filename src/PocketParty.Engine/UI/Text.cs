@@ -121,7 +121,7 @@ public sealed class Text : Graphic
 
         var ppu = ui.CurrentScaleFactor;
         var rect = frame.LocalRect;
-        if (texture is null || !ReferenceEquals(madeText, text) || madePpu != ppu || madeWidth != rect.Width || madeHeight != rect.Height || !StillSame(ppu, rect.Width))
+        if (texture is null || texture.IsEvicted || !ReferenceEquals(madeText, text) || madePpu != ppu || madeWidth != rect.Width || madeHeight != rect.Height || !StillSame(ppu, rect.Width))
         {
             Remake(ui, ppu, rect);
         }

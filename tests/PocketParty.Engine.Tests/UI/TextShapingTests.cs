@@ -124,6 +124,8 @@ public sealed class TextShapingTests : IDisposable
 
         Assert.True(engine.CachedTextures <= 8);
         Assert.NotEmpty(engine.Evicted);
+        Assert.True(a.IsEvicted, "the oldest texture went first");
+        Assert.NotSame(a, engine.GetTexture("Play", new TextSettings(30f)));
     }
 
     [Fact]
