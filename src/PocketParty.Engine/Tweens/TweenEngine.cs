@@ -70,7 +70,7 @@ public sealed class TweenEngine : IFrameSystem
             var t = active[i];
             if (!t.unscaled && t.parent is null)
             {
-                t.Advance(scaled);
+                Step(t, scaled);
             }
         }
 
@@ -79,11 +79,35 @@ public sealed class TweenEngine : IFrameSystem
             var t = active[i];
             if (t.unscaled && t.parent is null)
             {
-                t.Advance(unscaled);
+                Step(t, unscaled);
             }
         }
 
         Compact();
+    }
+
+    /// <summary>
+    /// One tween's frame. A callback that throws is logged and ends its own tween only, so one faulty handler can
+    /// neither stop the other tweens of the frame nor leave its tween stuck at its end.
+    /// </summary>
+    private static void Step(Tween t, float deltaTime)
+    {
+        try
+        {
+            t.Advance(deltaTime);
+        }
+        catch (Exception ex)
+        {
+            Diagnostics.Log.Exception(ex, $"tween of {t.target?.ToString() ?? t.GetType().Name}");
+            try
+            {
+                t.MarkKilled();
+            }
+            catch (Exception killEx)
+            {
+                Diagnostics.Log.Exception(killEx, "tween kill callback");
+            }
+        }
     }
 
     /// <summary>Kills the tweens of <paramref name="target"/> (or of any component of that game object).</summary>

@@ -262,4 +262,21 @@ public sealed class TweenTimingTests : TweenTestBase
         Assert.Equal(0.5f, probe.Color.g, 3);
         Assert.Equal(0.75f, probe.Color.a, 3);
     }
+
+    [Fact]
+    public void A_throwing_callback_ends_its_own_tween_and_the_others_carry_on()
+    {
+        var bad = NewTransform("bad");
+        var good = NewTransform("good");
+        var handle = bad.TweenMoveX(1f, 0.2f).OnComplete(() => throw new InvalidOperationException("boom")).Handle;
+        good.TweenMoveX(10f, 1f).SetEase(Ease.Linear);
+
+        Run(0.5f);
+
+        Assert.False(handle.IsActive);
+        Assert.Equal(5f, good.Position.X, 3);
+        Assert.True(F.Logs.Contains("boom", Diagnostics.LogLevel.Error));
+        Run(1f);
+        Assert.Equal(0, Engine.ActiveCount);
+    }
 }
