@@ -153,6 +153,62 @@ public sealed class PhysicsContactTests : IDisposable
     }
 
     [Fact]
+    public void A_thrown_ragdoll_lands_in_one_piece_and_comes_to_rest()
+    {
+        s.Ground();
+        var hips = s.Body("hips", new Vector3(0, 1.2f, 0), mass: 3f);
+        hips.GetComponent<BoxCollider>()!.Size = new Vector3(0.5f, 0.6f, 0.3f);
+        var head = s.Body("head", new Vector3(0, 1.75f, 0), "sphere");
+        head.GetComponent<SphereCollider>()!.Radius = 0.2f;
+        var joints = new List<Joint> { Limb(head, hips, new Vector3(0, -0.2f, 0)) };
+        var limbs = new[] { (-0.4f, 1.3f, 0), (0.4f, 1.3f, 0), (-0.15f, 0.55f, 1), (0.15f, 0.55f, 1) };
+        var bodies = new List<Rigidbody> { hips, head };
+        foreach (var (x, y, leg) in limbs)
+        {
+            var go = new GameObject("limb");
+            go.Transform.Position = new Vector3(x, y, 0);
+            var cap = go.AddComponent<CapsuleCollider>();
+            cap.Radius = 0.08f;
+            cap.Height = 0.5f;
+            cap.Direction = leg == 1 ? 1 : 0;
+            var rb = go.AddComponent<Rigidbody>();
+            bodies.Add(rb);
+            var anchor = leg == 1 ? new Vector3(0, 0.25f, 0) : new Vector3(x < 0 ? 0.25f : -0.25f, 0, 0);
+            joints.Add(Limb(rb, hips, anchor));
+        }
+
+        // Fly away: every limb but the root is thrown up and back.
+        foreach (var rb in bodies)
+        {
+            rb.AddForce(new Vector3(0, 6, -6), ForceMode.VelocityChange);
+        }
+
+        s.Seconds(8f);
+
+        foreach (var j in joints)
+        {
+            Assert.True(Vector3.Distance(j.WorldAnchorA(), j.WorldAnchorB()) < 0.05f, $"{j.Name} came apart by {Vector3.Distance(j.WorldAnchorA(), j.WorldAnchorB())}");
+        }
+
+        foreach (var rb in bodies)
+        {
+            Assert.InRange(rb.Transform.Position.Y, 0f, 0.6f);
+            Assert.True(rb.IsSleeping, $"{rb.Name} still moving: {rb.Velocity} {rb.AngularVelocity}");
+        }
+
+        Assert.True(hips.Transform.Position.Z < -1f, "it flew backwards");
+    }
+
+    private static CharacterJoint Limb(Rigidbody limb, Rigidbody to, Vector3 anchor)
+    {
+        var j = limb.GameObject.AddComponent<CharacterJoint>();
+        j.ConnectedBody = to;
+        j.Anchor = anchor;
+        j.AngleLimit = 60f;
+        return j;
+    }
+
+    [Fact]
     public void A_character_joint_keeps_a_limb_within_its_angle_limit()
     {
         var anchor = s.Body("shoulder", new Vector3(0, 5, 0));

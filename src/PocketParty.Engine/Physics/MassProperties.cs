@@ -15,6 +15,7 @@ internal static class MassProperties
         {
             b.InverseMass = Vector3.Zero;
             b.InverseInertiaLocal = Vector3.Zero;
+            b.InertiaPerMass = 0f;
             return;
         }
 
@@ -60,6 +61,7 @@ internal static class MassProperties
         }
 
         inertia = Vector3.Max(inertia, new Vector3(1e-6f));
+        b.InertiaPerMass = (inertia.X + inertia.Y + inertia.Z) / (3f * mass);
         b.InverseInertiaLocal = new Vector3(1f / inertia.X, 1f / inertia.Y, 1f / inertia.Z);
     }
 

@@ -15,6 +15,7 @@ public sealed class PhysicsWorld : IFrameSystem
 {
     internal const float ContactMargin = 0.01f;
     internal const float JointBaumgarte = 0.2f;
+    private const float JointProjectionTolerance = 0.02f;
     private const int VelocityIterations = 10;
     private const int PositionIterations = 4;
     private const float SleepLinear = 0.1f;
@@ -651,7 +652,9 @@ public sealed class PhysicsWorld : IFrameSystem
             return;
         }
 
-        if (b.velocity.LengthSquared() < SleepLinear * SleepLinear && b.angularVelocity.LengthSquared() < SleepAngular * SleepAngular)
+        // Kinetic energy per unit mass, so a small limb rocking gently counts as still while a big crate turning does not.
+        var energy = b.velocity.LengthSquared() + (b.angularVelocity.LengthSquared() * b.InertiaPerMass);
+        if (energy < SleepLinear * SleepLinear && b.angularVelocity.LengthSquared() < SleepAngular * SleepAngular * 4f)
         {
             b.SleepTimer += dt;
             if (b.SleepTimer >= SleepDelay)
@@ -929,11 +932,16 @@ public sealed class PhysicsWorld : IFrameSystem
             var a = j.Body!;
             var b = j.Other;
 
-            // A joint between a moving body and a sleeping one keeps both awake.
+            // A limb that really moves wakes the sleeping body it hangs on; one that is only settling leans on it,
+            // so that a resting figure can fall asleep part by part.
             if (b is not null && a.IsSimulated != b.IsSimulated && !a.IsKinematic && !b.IsKinematic)
             {
-                a.WakeUp();
-                b.WakeUp();
+                var mover = a.IsSimulated ? a : b;
+                if (mover.SleepTimer <= 0f)
+                {
+                    a.WakeUp();
+                    b.WakeUp();
+                }
             }
 
             j.RA = Vector3.Transform(j.Anchor, a.SimRotation);
@@ -962,7 +970,7 @@ public sealed class PhysicsWorld : IFrameSystem
 
             var b = j.Other;
             var cdot = BodyMath.PointVelocity(b, j.RB) - BodyMath.PointVelocity(a, j.RA);
-            var impulse = j.LinearMass.Mul(-cdot + j.LinearBias);
+            var impulse = j.LinearMass.Mul(-cdot - j.LinearBias);
             BodyMath.ApplyImpulse(a, -impulse, j.RA);
             BodyMath.ApplyImpulse(b, impulse, j.RB);
             j.SolveAngular();
@@ -972,7 +980,7 @@ public sealed class PhysicsWorld : IFrameSystem
     /// <summary>Pulls joint anchors back together after the move, so limbs never drift apart even under hard hits.</summary>
     private void ProjectJoints()
     {
-        for (var pass = 0; pass < 2; pass++)
+        for (var pass = 0; pass < 1; pass++)
         {
             for (var i = 0; i < joints.Count; i++)
             {
@@ -990,8 +998,17 @@ public sealed class PhysicsWorld : IFrameSystem
                     continue;
                 }
 
+                // Only a real stretch is pulled back; the velocity solve owns the last centimetres, so joints and
+                // contacts do not fight over a resting figure.
                 var error = j.WorldAnchorB() - j.WorldAnchorA();
-                var share = 0.5f / (wa + wb);
+                var len = error.Length();
+                if (len <= JointProjectionTolerance)
+                {
+                    continue;
+                }
+
+                error *= (len - JointProjectionTolerance) / len;
+                var share = 1f / (wa + wb);
                 a.SimPosition += a.Masked(error * (wa * share), true);
                 if (b is not null && wb > 0f)
                 {

@@ -215,6 +215,9 @@ public sealed class Rigidbody : Behaviour
 
     internal Vector3 InverseInertiaLocal { get; set; }
 
+    /// <summary>Mean moment of inertia over mass (square metres): weighs spin against speed when deciding sleep.</summary>
+    internal float InertiaPerMass { get; set; } = 0.1f;
+
     /// <summary>The solid colliders and triggers that move with this body.</summary>
     internal List<Collider> Colliders { get; } = new(2);
 
