@@ -446,7 +446,8 @@ public sealed class WorldPass : IRenderPass, IDisposable
             Rlgl.DisableBackfaceCulling();
         }
 
-        var mesh = gpu.GetMesh(world.MeshRenderers[first.Index].Mesh!);
+        var source = world.MeshRenderers[first.Index].Mesh!;
+        var mesh = gpu.GetMesh(flatten is not null && source.ShadowMesh is { } coarse ? coarse : source);
         fixed (Matrix4x4* p = instances)
         {
             DrawMeshInstanced(mesh, shader!.Material, p, n);
@@ -520,8 +521,9 @@ public sealed class WorldPass : IRenderPass, IDisposable
                     Array.Resize(ref casters, casters.Length * 2);
                 }
 
-                // Shadows only need the mesh: the surface state is the shadow's own.
+                // Shadows only need the mesh (or its coarse stand-in): the surface state is the shadow's own.
                 casters[casterCount] = item;
+                casters[casterCount].MeshId = (r.Mesh.ShadowMesh ?? r.Mesh).Id;
                 casters[casterCount].TextureId = 0;
                 casters[casterCount].Unlit = true;
                 casters[casterCount].DoubleSided = false;
@@ -534,6 +536,8 @@ public sealed class WorldPass : IRenderPass, IDisposable
         {
             return;
         }
+
+        Array.Sort(casters, 0, casterCount, DrawItemComparer.ByState);
 
         Rlgl.DisableDepthMask();
         shader!.SetSurface(new Vector4(1f, 1f, 0f, 0f), true, GpuResources.White);

@@ -52,7 +52,10 @@ internal sealed unsafe class WorldShader : IDisposable
             }
             else
             {
-                vec3 n = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+                // The inverse transpose of rotation times scale, without a matrix inverse per vertex.
+                mat3 m3 = mat3(model);
+                vec3 scale2 = vec3(dot(m3[0], m3[0]), dot(m3[1], m3[1]), dot(m3[2], m3[2]));
+                vec3 n = normalize(m3 * (vertexNormal / scale2));
                 float wrap = clamp(dot(n, -lightDirection) * 0.5 + 0.5, 0.0, 1.0);
                 vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 fragLight = ambient + lightColor * wrap * wrap;

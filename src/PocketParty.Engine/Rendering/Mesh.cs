@@ -19,6 +19,7 @@ public sealed class Mesh
     private Vector2[] uv = [];
     private Color[] colors = [];
     private int[] triangles = [];
+    private Mesh? shadowMesh;
 
     private static int nextId;
 
@@ -41,6 +42,17 @@ public sealed class Mesh
     public Bounds Bounds { get; private set; }
 
     public int VertexCount => vertices.Length;
+
+    /// <summary>A coarser stand-in drawn for this mesh's flat ground shadow (shadows show only an outline); null draws the mesh itself.</summary>
+    public Mesh? ShadowMesh
+    {
+        get => shadowMesh;
+        set
+        {
+            EnsureWritable();
+            shadowMesh = value;
+        }
+    }
 
     public Vector3[] Vertices
     {

@@ -10,10 +10,22 @@ namespace PocketParty.Engine.Rendering;
 public static class PrimitiveMeshes
 {
     private static readonly Lazy<Mesh> CubeMesh = new(() => new MeshBuilder().Box(Vector3.Zero, Vector3.One).ToMesh("Cube").MakeReadOnly());
-    private static readonly Lazy<Mesh> SphereMesh = new(() => new MeshBuilder().Sphere(Vector3.Zero, 0.5f, 24, 16).ToMesh("Sphere").MakeReadOnly());
-    private static readonly Lazy<Mesh> CapsuleMesh = new(() => new MeshBuilder().Capsule(Vector3.Zero, 0.5f, 2f, 24, 6).ToMesh("Capsule").MakeReadOnly());
-    private static readonly Lazy<Mesh> CylinderMesh = new(() => new MeshBuilder().Cylinder(Vector3.Zero, 0.5f, 2f, 24).ToMesh("Cylinder").MakeReadOnly());
-    private static readonly Lazy<Mesh> ConeMesh = new(() => new MeshBuilder().Cone(Vector3.Zero, 0.5f, 1f, 24).ToMesh("Cone").MakeReadOnly());
+    // Round shapes carry a coarse copy for their ground shadow: the software GL pays for every triangle.
+    private static readonly Lazy<Mesh> SphereMesh = new(() => WithShadow(
+        new MeshBuilder().Sphere(Vector3.Zero, 0.5f, 20, 14).ToMesh("Sphere"),
+        new MeshBuilder().Sphere(Vector3.Zero, 0.5f, 12, 6).ToMesh("Sphere Shadow")));
+
+    private static readonly Lazy<Mesh> CapsuleMesh = new(() => WithShadow(
+        new MeshBuilder().Capsule(Vector3.Zero, 0.5f, 2f, 20, 5).ToMesh("Capsule"),
+        new MeshBuilder().Capsule(Vector3.Zero, 0.5f, 2f, 12, 2).ToMesh("Capsule Shadow")));
+
+    private static readonly Lazy<Mesh> CylinderMesh = new(() => WithShadow(
+        new MeshBuilder().Cylinder(Vector3.Zero, 0.5f, 2f, 24).ToMesh("Cylinder"),
+        new MeshBuilder().Cylinder(Vector3.Zero, 0.5f, 2f, 12).ToMesh("Cylinder Shadow")));
+
+    private static readonly Lazy<Mesh> ConeMesh = new(() => WithShadow(
+        new MeshBuilder().Cone(Vector3.Zero, 0.5f, 1f, 24).ToMesh("Cone"),
+        new MeshBuilder().Cone(Vector3.Zero, 0.5f, 1f, 12).ToMesh("Cone Shadow")));
     private static readonly Lazy<Mesh> PlaneMesh = new(() => new MeshBuilder().Plane(Vector3.Zero, new Vector2(10f, 10f), 1).ToMesh("Plane").MakeReadOnly());
     private static readonly Lazy<Mesh> QuadMesh = new(() => new MeshBuilder().Quad(Vector3.Zero, Vector2.One).ToMesh("Quad").MakeReadOnly());
 
@@ -30,6 +42,12 @@ public static class PrimitiveMeshes
     public static Mesh Plane => PlaneMesh.Value;
 
     public static Mesh Quad => QuadMesh.Value;
+
+    private static Mesh WithShadow(Mesh mesh, Mesh shadow)
+    {
+        mesh.ShadowMesh = shadow.MakeReadOnly();
+        return mesh.MakeReadOnly();
+    }
 
     public static Mesh Get(PrimitiveType type) => type switch
     {

@@ -110,4 +110,19 @@ public sealed class MeshTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(PrimitiveType.Sphere)]
+    [InlineData(PrimitiveType.Capsule)]
+    [InlineData(PrimitiveType.Cylinder)]
+    [InlineData(PrimitiveType.Cone)]
+    public void Round_primitives_cast_their_shadow_with_a_coarser_copy_of_the_same_size(PrimitiveType type)
+    {
+        var mesh = PrimitiveMeshes.Get(type);
+        var shadow = mesh.ShadowMesh;
+        Assert.NotNull(shadow);
+        Assert.True(shadow.Triangles.Length <= mesh.Triangles.Length / 2, $"{type} shadow has {shadow.Triangles.Length / 3} triangles");
+        Assert.True(Vector3.Distance(mesh.Bounds.Size, shadow.Bounds.Size) < 0.05f);
+        Assert.True(shadow.IsReadOnly);
+    }
 }
