@@ -164,4 +164,34 @@ public sealed class PopupAnimationTests : IDisposable
         PocketParty.Game.Core.Flow.GameManager.Instance!.chosenGameId = (PocketParty.Game.Core.Ids.MinigameId)minigame;
         Assert.Equal(expected, record.GetPrefab());
     }
+
+    [Fact]
+    public void Move_and_scale_items_slide_and_grow_from_their_hidden_values_on_real_time()
+    {
+        var canvas = UIManager.Instance!.sharedCanvas!.rectTransform!;
+        var rect = UiObjects.CreateChild(canvas, "sliding", new Vector2(0.5f, 0.5f), new Vector2(100f, 100f), Vector2.Zero);
+        var move = rect.GameObject.AddComponent<PopupItemMove>();
+        move.showPos = new Vector3(0f, 50f, 0f);
+        move.hidePos = new Vector3(0f, -450f, 0f);
+        move.easeShow = Engine.Tweens.Ease.Linear;
+        var scale = rect.GameObject.AddComponent<PopupItemScale>();
+        scale.hideScale = new Vector3(0.5f, 0.5f, 1f);
+        scale.delayShow = 0.1f;
+        var control = rect.GameObject.AddComponent<PopupAnimationControl>();
+        Assert.Equal(2, control.popupItemList.Count);
+        Time.TimeScale = 0f;
+
+        control.StartShow(true, null, null);
+        Assert.Equal(new Vector2(0f, -450f), rect.AnchoredPosition);
+        Assert.Equal(0.5f, rect.Transform.LocalScale.X);
+        // The slide is under way while the scale still waits out its delay.
+        game.RunSeconds(0.05f);
+        Assert.InRange(rect.AnchoredPosition.Y, -400f, -330f);
+        Assert.Equal(0.5f, rect.Transform.LocalScale.X, 3);
+        game.RunSeconds(0.5f);
+        Assert.Equal(new Vector2(0f, 50f), rect.AnchoredPosition);
+        Assert.Equal(1f, rect.Transform.LocalScale.X, 3);
+        Assert.Equal(PopupAnimationState.Showed, control.CurrentAnimationState);
+        Time.TimeScale = 1f;
+    }
 }
