@@ -69,6 +69,23 @@ public sealed class PhysicsBodyTests : IDisposable
         Assert.Equal(0.5f, rb.Transform.Position.Y, 1);
     }
 
+    [Fact]
+    public void Values_that_are_not_numbers_are_logged_and_ignored()
+    {
+        var rb = s.Body("crate", new Vector3(0, 5, 0));
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(1, 0, 0);
+
+        rb.Velocity = new Vector3(float.NaN, 0, 0);
+        rb.AddForce(new Vector3(0, float.PositiveInfinity, 0), ForceMode.Impulse);
+        rb.AngularVelocity = new Vector3(0, float.NaN, 0);
+        s.Steps(10);
+
+        Assert.Equal(new Vector3(1, 0, 0), rb.Velocity);
+        Assert.Equal(0.2f, rb.Transform.Position.X, 3);
+        Assert.Equal(3, s.F.Logs.Entries.Count(e => e.Text.Contains("not a number")));
+    }
+
     [Theory]
     [InlineData(ForceMode.Force, 0.1f)]
     [InlineData(ForceMode.Acceleration, 0.2f)]

@@ -589,6 +589,18 @@ public sealed class PhysicsWorld : IFrameSystem
             return;
         }
 
+        if (!Rigidbody.IsFinite(b.velocity) || !Rigidbody.IsFinite(b.angularVelocity))
+        {
+            // A broken value must not reach the transform: stop the body where it was and say so.
+            Log.Warning($"Rigidbody on {b.Name}: its motion stopped being a number; it stops where it was.");
+            b.velocity = Vector3.Zero;
+            b.angularVelocity = Vector3.Zero;
+            b.PseudoVelocity = Vector3.Zero;
+            b.PseudoAngularVelocity = Vector3.Zero;
+            b.SweepFraction = 1f;
+            return;
+        }
+
         var fraction = b.SweepFraction;
         b.SweepFraction = 1f;
         var move = b.Masked(b.PseudoVelocity + (b.velocity * fraction), true) * dt;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PocketParty.Engine.Core;
+using PocketParty.Engine.Diagnostics;
 
 namespace PocketParty.Engine.Physics;
 
@@ -107,6 +108,12 @@ public sealed class Rigidbody : Behaviour
                 return;
             }
 
+            if (!IsFinite(value))
+            {
+                Log.Warning($"Rigidbody on {Name}: ignored a velocity that is not a number ({value}).");
+                return;
+            }
+
             velocity = Masked(value, true);
             WakeUp();
         }
@@ -120,6 +127,12 @@ public sealed class Rigidbody : Behaviour
         {
             if (value == angularVelocity)
             {
+                return;
+            }
+
+            if (!IsFinite(value))
+            {
+                Log.Warning($"Rigidbody on {Name}: ignored an angular velocity that is not a number ({value}).");
                 return;
             }
 
@@ -232,8 +245,14 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Adds a force in one of four modes; it acts at the next physics step. Wakes the body.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || force == Vector3.Zero || !IsFinite(force))
+        if (isKinematic || force == Vector3.Zero)
         {
+            return;
+        }
+
+        if (!IsFinite(force))
+        {
+            Log.Warning($"Rigidbody on {Name}: ignored a force that is not a number ({force}).");
             return;
         }
 
@@ -366,5 +385,5 @@ public sealed class Rigidbody : Behaviour
 
     protected override void OnDisable() => World?.RemoveBody(this);
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+    internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }
