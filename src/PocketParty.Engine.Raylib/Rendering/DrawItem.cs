@@ -31,8 +31,9 @@ internal enum DrawItemKind
 /// <summary>Opaque meshes are grouped by surface state (for instancing); see-through items go far to near.</summary>
 internal sealed class DrawItemComparer(bool byState) : IComparer<DrawItem>
 {
-    public static readonly DrawItemComparer ByState = new(true);
-    public static readonly DrawItemComparer FarFirst = new(false);
+    // Sorting through an IComparer makes a delegate every call; these are made once.
+    public static readonly Comparison<DrawItem> ByState = new DrawItemComparer(true).Compare;
+    public static readonly Comparison<DrawItem> FarFirst = new DrawItemComparer(false).Compare;
 
     public int Compare(DrawItem x, DrawItem y)
     {

@@ -374,8 +374,8 @@ public sealed class WorldPass : IRenderPass, IDisposable
             Add(true, new DrawItem { Kind = DrawItemKind.Particles, Index = i, Depth = Vector3.Transform(p, worldToCamera).Z });
         }
 
-        Array.Sort(opaque, 0, opaqueCount, DrawItemComparer.ByState);
-        Array.Sort(transparent, 0, transparentCount, DrawItemComparer.FarFirst);
+        opaque.AsSpan(0, opaqueCount).Sort(DrawItemComparer.ByState);
+        transparent.AsSpan(0, transparentCount).Sort(DrawItemComparer.FarFirst);
     }
 
     private void Add(bool see, DrawItem item)
@@ -537,7 +537,7 @@ public sealed class WorldPass : IRenderPass, IDisposable
             return;
         }
 
-        Array.Sort(casters, 0, casterCount, DrawItemComparer.ByState);
+        casters.AsSpan(0, casterCount).Sort(DrawItemComparer.ByState);
 
         Rlgl.DisableDepthMask();
         shader!.SetSurface(new Vector4(1f, 1f, 0f, 0f), true, GpuResources.White);

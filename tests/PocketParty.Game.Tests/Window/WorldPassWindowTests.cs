@@ -184,4 +184,38 @@ public sealed class WorldPassWindowTests
         var (cr, cg, cb, _) = image.Pixel(5, 5);
         Assert.True(cr < 30 && cg < 30 && cb < 30, "the overlay does not clear its base camera's background");
     }
+
+    [SkippableFact]
+    public void Drawing_a_busy_world_allocates_nothing_per_frame()
+    {
+        using var game = new WindowGame();
+        game.Context.Scenes.Register("busy", _ =>
+        {
+            var cam = MakeCamera(new Vector3(0, 6, -9), Vector3.Zero, Color.Black);
+            var picture = new RenderTexture(64, 64);
+            MakeCamera(new Vector3(0, 9, 0), Vector3.Zero, Color.Gray).TargetTexture = picture;
+            for (var i = 0; i < 40; i++)
+            {
+                var go = Primitive.Create((PrimitiveType)(i % 7), "p", Color.FromBytes((byte)(i * 50), 180, 90));
+                go.Transform.Position = new Vector3((i % 8) - 4, 0.5f, (i / 8) - 2);
+                go.GetComponent<MeshRenderer>()!.CastShadows = true;
+                go.GetComponent<MeshRenderer>()!.Material.Transparent = i % 5 == 0;
+                go.AddComponent<BlobShadow>();
+            }
+
+            var fx = new GameObject("fx").AddComponent<ParticleSystem>();
+            fx.RateOverTime = 100f;
+            var tex = new Texture2D(8, 8);
+            tex.Fill(Color.White);
+            new GameObject("sprite").AddComponent<SpriteRenderer>().Sprite = new Sprite(tex);
+            Primitive.Create(PrimitiveType.Quad, "screen").GetComponent<MeshRenderer>()!.Material.MainTexture = picture;
+        });
+        game.Context.Scenes.LoadScene("busy");
+        game.RunFrames(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.RunFrames(20);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
+        Assert.True(perFrame < 64, $"{perFrame} bytes a frame");
+    }
 }
