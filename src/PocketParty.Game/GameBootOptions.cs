@@ -21,6 +21,12 @@ public sealed class GameBootOptions
     /// <summary>Opens store and web pages; none uses the system's browser.</summary>
     public Engine.Sdk.Browser.IUrlOpener? UrlOpener { get; set; }
 
+    /// <summary>Ad-mediation SDK; none uses the desktop simulation (simulated full-screen ads and a banner strip).</summary>
+    public Engine.Sdk.Ads.IAdMediationService? AdMediation { get; set; }
+
+    /// <summary>The second ad network with its consent flow; none uses the desktop simulation.</summary>
+    public Engine.Sdk.FallbackAds.IFallbackAdsService? FallbackAds { get; set; }
+
     /// <summary>The real-time clock of the frame pacer; none uses the machine's clock and real sleeps.</summary>
     public IFramePacerClock? PacerClock { get; set; }
 }

@@ -113,6 +113,10 @@ public sealed class HeadlessGame : IDisposable
 
     public RecordingUrlOpener? UrlOpener => BootOptions.UrlOpener as RecordingUrlOpener;
 
+    public ScriptedAdMediation? AdMediation => BootOptions.AdMediation as ScriptedAdMediation;
+
+    public ScriptedFallbackAds? FallbackAds => BootOptions.FallbackAds as ScriptedFallbackAds;
+
     public void Dispose()
     {
         host.Dispose();
@@ -128,6 +132,8 @@ public sealed class HeadlessGame : IDisposable
         boot.RemoteConfig ??= new ScriptedRemoteConfig();
         boot.UrlOpener ??= new RecordingUrlOpener();
         boot.PacerClock ??= new ScriptedPacerClock();
+        boot.AdMediation ??= new ScriptedAdMediation();
+        boot.FallbackAds ??= new ScriptedFallbackAds();
     }
 
     private HeadlessHost Start()

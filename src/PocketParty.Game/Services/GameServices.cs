@@ -1,6 +1,8 @@
+using PocketParty.Engine.Sdk.Ads;
 using PocketParty.Engine.Sdk.Analytics;
 using PocketParty.Engine.Sdk.Attribution;
 using PocketParty.Engine.Sdk.Browser;
+using PocketParty.Engine.Sdk.FallbackAds;
 using PocketParty.Engine.Sdk.RemoteConfig;
 
 namespace PocketParty.Game.Services;
@@ -20,6 +22,10 @@ public static class GameServices
     public static IRemoteConfigService? RemoteConfig => Get<IRemoteConfigService>();
 
     public static IUrlOpener? UrlOpener => Get<IUrlOpener>();
+
+    public static IAdMediationService? AdMediation => Get<IAdMediationService>();
+
+    public static IFallbackAdsService? FallbackAds => Get<IFallbackAdsService>();
 
     private static T? Get<T>() where T : class => EngineContext.CurrentOrNull?.Services.Get<T>();
 }

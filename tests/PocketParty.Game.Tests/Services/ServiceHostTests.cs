@@ -32,6 +32,11 @@ public sealed class ServiceHostTests : IDisposable
         BX_Interface.current!.ShowInterAds("x", 0, null);
         BX_Interface.current!.ShowRewardAds("x", 0, null);
         Assert.Equal(1, runs);
-        Assert.False(earned);
+
+        // The rewarded ad was ready, so its answer comes when it closes.
+        Assert.True(game.RunUntil(() => earned.HasValue, 3f));
+        Assert.True(earned);
+        game.RunSeconds(3f);
+        Assert.Equal(1, runs);
     }
 }

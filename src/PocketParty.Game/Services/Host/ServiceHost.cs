@@ -1,8 +1,11 @@
 using PocketParty.Engine.Sdk;
+using PocketParty.Engine.Sdk.Ads;
 using PocketParty.Engine.Sdk.Analytics;
 using PocketParty.Engine.Sdk.Attribution;
 using PocketParty.Engine.Sdk.Browser;
+using PocketParty.Engine.Sdk.FallbackAds;
 using PocketParty.Engine.Sdk.RemoteConfig;
+using PocketParty.Game.Services.Ads;
 using PocketParty.Game.Services.Analytics;
 using PocketParty.Game.Services.CrossPromotion;
 using PocketParty.Game.Services.Server;
@@ -34,6 +37,8 @@ public static class ServiceHost
         root.AddComponent<NetRequestRunner>();
         root.AddComponent<Cloud_Analytics>();
         root.AddComponent<BX_Interface>();
+        root.AddComponent<BX_Ads>();
+        root.AddComponent<AppOpenAdManager>();
         root.AddComponent<BX_PushMoreGames>();
         root.AddComponent<OptimizeGame>();
 
@@ -54,6 +59,8 @@ public static class ServiceHost
         services.Set(Bound(options.Attribution ?? new DesktopAttribution(Path.Combine(data, "attribution.jsonl")), ctx));
         services.Set(Bound(options.RemoteConfig ?? new DesktopRemoteConfig(Path.Combine(data, "remote_config.json")), ctx));
         services.Set(options.UrlOpener ?? new SystemUrlOpener());
+        services.Set<IAdMediationService>(Bound(options.AdMediation ?? new DesktopAdMediation(), ctx));
+        services.Set<IFallbackAdsService>(Bound(options.FallbackAds ?? new DesktopFallbackAds(), ctx));
         services.Set(options.PacerClock ?? new StopwatchPacerClock());
     }
 
