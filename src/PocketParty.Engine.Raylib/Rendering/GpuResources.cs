@@ -49,23 +49,56 @@ public sealed class GpuResources : IDisposable
 
     /// <summary>
     /// The GPU copy of a mesh: uploaded on first use and again when its version moves, so a shared primitive is
-    /// uploaded once for every renderer that draws it.
+    /// uploaded once for every renderer that draws it. False (logged once per version) for a mesh whose indices
+    /// point past its vertices, which would make the GPU read outside the buffers.
     /// </summary>
-    public unsafe Raylib_cs.Mesh GetMesh(EngineMesh mesh)
+    public bool TryGetMesh(EngineMesh mesh, out Raylib_cs.Mesh gpu)
     {
         if (meshes.TryGetValue(mesh, out var entry))
         {
             if (entry.Version == mesh.Version)
             {
-                return entry.Gpu;
+                gpu = entry.Gpu;
+                return gpu.VaoId != 0;
             }
 
-            UnloadMesh(entry.Gpu);
+            if (entry.Gpu.VaoId != 0)
+            {
+                UnloadMesh(entry.Gpu);
+            }
         }
 
-        var gpu = Upload(mesh);
+        gpu = IsDrawable(mesh) ? Upload(mesh) : default;
         meshes[mesh] = (gpu, mesh.Version);
+        return gpu.VaoId != 0;
+    }
+
+    /// <summary>The GPU copy of a mesh (see <see cref="TryGetMesh"/>); an empty mesh when it cannot be drawn.</summary>
+    public Raylib_cs.Mesh GetMesh(EngineMesh mesh)
+    {
+        TryGetMesh(mesh, out var gpu);
         return gpu;
+    }
+
+    private static bool IsDrawable(EngineMesh mesh)
+    {
+        var n = mesh.VertexCount;
+        var t = mesh.Triangles;
+        if (n == 0 || t.Length == 0)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < t.Length; i++)
+        {
+            if ((uint)t[i] >= (uint)n)
+            {
+                Diagnostics.Log.Error($"Mesh {mesh.Name}: index {t[i]} is past its {n} vertices; it is not drawn.");
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The GPU texture behind an engine texture of either kind (render textures show their last picture).</summary>
@@ -211,7 +244,10 @@ public sealed class GpuResources : IDisposable
     {
         foreach (var (_, entry) in meshes)
         {
-            UnloadMesh(entry.Gpu);
+            if (entry.Gpu.VaoId != 0)
+            {
+                UnloadMesh(entry.Gpu);
+            }
         }
 
         meshes.Clear();

@@ -181,7 +181,6 @@ public sealed class WorldPass : IRenderPass, IDisposable
 
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelview = Rlgl.GetMatrixModelview();
-        Clear(cam, world.Environment, overlay);
 
         var aspect = (float)pr.Width / pr.Height;
         var worldToCamera = cam.WorldToCameraMatrix;
@@ -201,6 +200,7 @@ public sealed class WorldPass : IRenderPass, IDisposable
 
         try
         {
+            Clear(cam, world.Environment, overlay);
             Rlgl.SetMatrixProjection(ToRaylib(projection));
             Rlgl.SetMatrixModelView(ToRaylib(view));
             Rlgl.EnableDepthTest();
@@ -309,7 +309,7 @@ public sealed class WorldPass : IRenderPass, IDisposable
         {
             var r = meshes[i];
             var mesh = r.Mesh;
-            if (mesh is null || mesh.VertexCount == 0 || !mask.Contains(r.GameObject.Layer))
+            if (mesh is null || !mask.Contains(r.GameObject.Layer) || !gpu.TryGetMesh(mesh, out _))
             {
                 continue;
             }
@@ -422,6 +422,13 @@ public sealed class WorldPass : IRenderPass, IDisposable
     /// </summary>
     private unsafe void DrawBatch(RenderWorld world, GpuResources gpu, DrawItem[] items, int start, int end, (Matrix4x4 Flatten, Core.Color Color)? flatten)
     {
+        ref var first = ref items[start];
+        var source = world.MeshRenderers[first.Index].Mesh!;
+        if (!gpu.TryGetMesh(flatten is not null && source.ShadowMesh is { } coarse ? coarse : source, out var mesh))
+        {
+            return;
+        }
+
         var n = end - start;
         if (instances.Length < n)
         {
@@ -434,7 +441,6 @@ public sealed class WorldPass : IRenderPass, IDisposable
             instances[i] = flatten is { } f ? WorldShader.Instance(item.World * f.Flatten, f.Color) : WorldShader.Instance(item.World, item.Color);
         }
 
-        ref var first = ref items[start];
         if (flatten is null)
         {
             shader!.SetSurface(first.Uv, first.Unlit, TextureFor(first, gpu));
@@ -446,8 +452,6 @@ public sealed class WorldPass : IRenderPass, IDisposable
             Rlgl.DisableBackfaceCulling();
         }
 
-        var source = world.MeshRenderers[first.Index].Mesh!;
-        var mesh = gpu.GetMesh(flatten is not null && source.ShadowMesh is { } coarse ? coarse : source);
         fixed (Matrix4x4* p = instances)
         {
             DrawMeshInstanced(mesh, shader!.Material, p, n);

@@ -218,4 +218,27 @@ public sealed class WorldPassWindowTests
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
         Assert.True(perFrame < 64, $"{perFrame} bytes a frame");
     }
+
+    [SkippableFact]
+    public void A_mesh_whose_indices_outrun_its_vertices_is_logged_and_skipped_while_the_rest_draws()
+    {
+        using var game = new WindowGame();
+        game.Context.Scenes.Register("broken", _ =>
+        {
+            MakeCamera(new Vector3(0, 0, -10), Vector3.Zero, Color.Black);
+            var bad = new Mesh("Bad") { Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY] };
+            bad.Triangles = [0, 2, 1];
+            bad.Vertices = [Vector3.Zero, Vector3.UnitX];
+            var go = new GameObject("bad");
+            go.AddComponent<MeshRenderer>().Mesh = bad;
+            Primitive.Create(PrimitiveType.Cube, "good", Color.Red).GetComponent<MeshRenderer>()!.Material.Unlit = true;
+        });
+        game.Context.Scenes.LoadScene("broken");
+        game.RunFrames(3);
+        var image = PngImage.Load(game.Screenshot("broken-mesh"));
+
+        var (r, _, _, _) = image.Pixel(image.Width / 2, image.Height / 2);
+        Assert.True(r > 200, "the good cube still draws");
+        Assert.Single(game.Logs.AtLeast(Engine.Diagnostics.LogLevel.Error), e => e.Text.Contains("Mesh Bad"));
+    }
 }
