@@ -1,0 +1,60 @@
+using PocketParty.Engine.Physics;
+using PocketParty.Engine.Rendering;
+using PocketParty.Game.Rounds.Characters.Rig;
+
+namespace PocketParty.Game.Rounds.Characters;
+
+/// <summary>
+/// Builds the common parts of a character template: the rig with its animator, the face quad, the look
+/// companions, the ragdoll with its switch and (for round characters) a body collider with a kinematic body, so
+/// that triggers hear it. Minigames add their character class and motion on top.
+/// </summary>
+public static class CharacterKit
+{
+    public const string FaceName = "FaceQuad";
+
+    /// <summary>Adds <typeparamref name="T"/> and dresses <paramref name="root"/> as a character.</summary>
+    public static T Build<T>(GameObject root, bool withBodyCollider = true, bool withRagdoll = true) where T : BasePlayer, new()
+    {
+        var rig = CharacterRig.Build(root);
+        var face = new GameObject(FaceName);
+        face.Transform.SetParent(rig.Face, false);
+        face.Transform.LocalPosition = new Vector3(0f, 0.01f, 0.03f);
+        face.Transform.LocalScale = new Vector3(0.46f, 0.46f, 1f);
+        var faceRenderer = face.AddComponent<MeshRenderer>();
+        faceRenderer.Mesh = PrimitiveMeshes.Quad;
+        faceRenderer.Enabled = false;
+
+        root.AddComponent<SkinChanger>();
+        root.AddComponent<SkinColorChanger>();
+        root.AddComponent<EmotionChanger>();
+        root.AddComponent<CharacterAnimator>();
+
+        Collider? main = null;
+        if (withBodyCollider)
+        {
+            var capsule = root.AddComponent<CapsuleCollider>();
+            capsule.Center = new Vector3(0f, 0.85f, 0f);
+            capsule.Radius = 0.3f;
+            capsule.Height = 1.6f;
+            main = capsule;
+            var body = root.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            body.UseGravity = false;
+        }
+
+        if (withRagdoll)
+        {
+            var ragdoll = root.AddComponent<Ragdoll>();
+            var activator = root.AddComponent<RagdollActivator>();
+            activator.ragdoll = ragdoll;
+            activator.mainCollider = main;
+        }
+
+        var player = root.AddComponent<T>();
+        player.wholeBody = rig;
+        player.faceMeshFilter = face;
+        player.faceMeshRenderer = faceRenderer;
+        return player;
+    }
+}
