@@ -30,6 +30,9 @@ public sealed class GameManager : Singleton<GameManager>
     public TwoVersusTwoSetting twoVersusTwoSetting = new();
     public OneVersusThreeSetting oneVersusThreeSetting = new();
 
+    /// <summary>Rounds started since the program started (not saved).</summary>
+    public static int gameRoundPlayer;
+
     /// <summary>Writing runs the full change, also when the value is the current one (a replay re-enters a round).</summary>
     public GameState State
     {
