@@ -2,6 +2,7 @@ using PocketParty.Engine.Input;
 using PocketParty.Engine.UI.Controls;
 using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Minigames.Hurdle;
 using PocketParty.Testing;
 
@@ -67,6 +68,17 @@ public sealed class HurdleDriver
     public void WaitForRound()
     {
         DropOuts.Clear();
+        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never loaded");
+
+        // The first visit shows how to play, with the game paused; close it as a player would.
+        game.RunFrames(2);
+        if (UIManager.Instance is { } ui && ui.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
+        {
+            game.RunFrames(40);
+            game.Click(close);
+            game.RunFrames(40);
+        }
+
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.PlayingScene && Round is { State: HurdleGameState.Countdown, spawned.Count: > 0 } && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never started");
         foreach (var info in Round!.spawned)
         {
