@@ -19,14 +19,7 @@ public class AudioFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(new EngineOptions
-        {
-            DataDirectory = Path.Combine(Path.GetTempPath(), "pocketparty-bench"),
-            LogToConsole = false,
-            LogToFile = false,
-            Preferences = new MemoryPreferences(),
-            Clock = new ManualClock(),
-        });
+        host = BenchHost.Create();
         var loop = new AudioClip("loop", new float[32000], 32000);
         shot = new AudioClip("shot", new float[3200], 32000);
         sources = new AudioSource[16];

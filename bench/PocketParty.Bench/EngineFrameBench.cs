@@ -20,14 +20,7 @@ public class EngineFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(new EngineOptions
-        {
-            DataDirectory = Path.Combine(Path.GetTempPath(), "pocketparty-bench"),
-            LogToConsole = false,
-            LogToFile = false,
-            Preferences = new MemoryPreferences(),
-            Clock = new ManualClock(),
-        });
+        host = BenchHost.Create();
         for (var i = 0; i < 300; i++)
         {
             new GameObject($"spinner {i}").AddComponent<Spinner>();

@@ -19,14 +19,7 @@ public class ServiceHostFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(new EngineOptions
-        {
-            DataDirectory = Path.Combine(Path.GetTempPath(), "pocketparty-bench"),
-            LogToConsole = false,
-            LogToFile = false,
-            Preferences = new MemoryPreferences(),
-            Clock = new ManualClock(),
-        });
+        host = BenchHost.Create();
         ServiceHost.Create(new GameBootOptions
         {
             ServiceSettings = ServiceSettings.Empty,

@@ -18,14 +18,7 @@ public class TweenFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(new EngineOptions
-        {
-            DataDirectory = Path.Combine(Path.GetTempPath(), "pocketparty-bench"),
-            LogToConsole = false,
-            LogToFile = false,
-            Preferences = new MemoryPreferences(),
-            Clock = new ManualClock(),
-        });
+        host = BenchHost.Create();
         engine = TweenEngine.Of(host.Context);
         for (var i = 0; i < 100; i++)
         {

@@ -19,14 +19,7 @@ public class UiFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(new EngineOptions
-        {
-            DataDirectory = Path.Combine(Path.GetTempPath(), "pocketparty-bench"),
-            LogToConsole = false,
-            LogToFile = false,
-            Preferences = new MemoryPreferences(),
-            Clock = new ManualClock(),
-        });
+        host = BenchHost.Create();
         UiLoadScene.Build(40);
         host.Context.Input.InjectPointer(7, new System.Numerics.Vector2(270f, 500f), true);
         host.RunFrames(30);
