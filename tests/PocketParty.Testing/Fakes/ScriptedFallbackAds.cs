@@ -68,8 +68,7 @@ public sealed class ScriptedFallbackAds : SdkService, IFallbackAdsService
     public void RequestConsentInfoUpdate(Action<ConsentError?> onDone)
     {
         ConsentUpdates++;
-        var error = ConsentUpdateError;
-        Answer(() => onDone(error));
+        Answer(() => onDone(ConsentUpdateError));
     }
 
     public void LoadAndShowConsentFormIfRequired(Action<ConsentError?> onDismissed)
@@ -80,11 +79,7 @@ public sealed class ScriptedFallbackAds : SdkService, IFallbackAdsService
             return;
         }
 
-        void Dismiss()
-        {
-            var error = FormError;
-            Answer(() => onDismissed(error));
-        }
+        void Dismiss() => Answer(() => onDismissed(FormError));
 
         if (HoldConsentForm)
         {
