@@ -92,7 +92,7 @@ public sealed class SimulatedAdScreen : Behaviour
         shownSeconds = whole;
         if (countdownText is not null)
         {
-            countdownText.Value = whole > 0 ? whole.ToString(CultureInfo.InvariantCulture) : "\u2713";
+            countdownText.Value = whole > 0 ? whole.ToString(CultureInfo.InvariantCulture) : "OK";
         }
 
         if (hintText is not null)
@@ -121,7 +121,7 @@ public sealed class SimulatedAdScreen : Behaviour
         var title = UiKit.Label(card, "Format", formatTitle, 64f, UiKit.Ink);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 100f), new Vector2(0f, -250f));
 
-        var ring = UiObjects.CreateChild(card, "Countdown", new Vector2(0.5f, 0.5f), new Vector2(380f, 380f), new Vector2(0f, 30f));
+        var ring = UiObjects.CreateChild(card, "Countdown", new Vector2(0.5f, 0.5f), new Vector2(380f, 380f), new Vector2(0f, 10f));
         var ringImage = ring.GameObject.AddComponent<Image>();
         ringImage.Sprite = UiSprites.Ring(26);
         ringImage.Color = UiKit.Accent;
@@ -129,13 +129,13 @@ public sealed class SimulatedAdScreen : Behaviour
         countdownText = UiKit.Label(ring, "Seconds", string.Empty, 170f, UiKit.Ink);
 
         hintText = UiKit.Label(card, "Hint", string.Empty, 46f, UiKit.Darker(UiKit.Ink, 1.6f));
-        hintText.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(760f, 120f), new Vector2(0f, 330f));
+        hintText.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(760f, 120f), new Vector2(0f, 300f));
 
         var note = UiKit.Label(card, "Note", "No real ad network is contacted on this machine.", 34f, new Color(0.5f, 0.52f, 0.6f));
-        note.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(760f, 90f), new Vector2(0f, 200f));
+        note.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(760f, 90f), new Vector2(0f, 130f));
 
         var close = UiObjects.CreateChild(canvas, "Close", new Vector2(1f, 1f), new Vector2(300f, 130f), new Vector2(-190f, -120f));
-        closeButton = UiKit.Button(close, "Close  \u2715", new Color(0.36f, 0.38f, 0.48f), 50f);
+        closeButton = UiKit.Button(close, "Close", new Color(0.36f, 0.38f, 0.48f), 50f);
         closeButton.OnClick.AddListener(Close);
     }
 }

@@ -25,6 +25,9 @@ public sealed class SimulatedBannerStrip : Behaviour
         rect.AnchoredPosition = Vector2.Zero;
         var bg = rect.GameObject.AddComponent<Image>();
         bg.Color = new Color(0.12f, 0.13f, 0.2f, 0.94f);
+
+        // Touches pass through: on the desktop the players' bottom controls stay usable under the strip.
+        bg.RaycastTarget = false;
         var tag = UiObjects.CreateChild(rect, "Tag", new Vector2(0f, 0.5f), new Vector2(110f, 64f), new Vector2(90f, 0f));
         UiKit.Panel(tag, UiKit.Warm, 20f, 0f);
         UiKit.Label(tag, "Label", "AD", 40f, Color.White);
