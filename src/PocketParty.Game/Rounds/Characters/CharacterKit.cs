@@ -20,7 +20,7 @@ public static class CharacterKit
         var face = new GameObject(FaceName);
         face.Transform.SetParent(rig.Face, false);
         face.Transform.LocalPosition = new Vector3(0f, 0.01f, 0.03f);
-        face.Transform.LocalScale = new Vector3(0.46f, 0.46f, 1f);
+        face.Transform.LocalScale = new Vector3(0.52f, 0.52f, 1f);
         var faceRenderer = face.AddComponent<MeshRenderer>();
         faceRenderer.Mesh = PrimitiveMeshes.Quad;
         faceRenderer.Enabled = false;

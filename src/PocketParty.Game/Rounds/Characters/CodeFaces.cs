@@ -50,14 +50,14 @@ public static class CodeFaces
                 Bar(px, 64, 94, 10, 3);
                 break;
             case EmotionId.Npc:
-                Eye(px, 42, 56, 9, 11, shine: false);
-                Eye(px, 86, 56, 9, 11, shine: false);
+                Eye(px, 40, 56, 11, 13, shine: false);
+                Eye(px, 88, 56, 11, 13, shine: false);
                 Bar(px, 64, 92, 11, 3);
                 break;
             default:
                 var wide = id is EmotionId.Scared or EmotionId.Surprised;
-                Eye(px, 42, 54, wide ? 12 : 10, wide ? 15 : 14, shine: true);
-                Eye(px, 86, 54, wide ? 12 : 10, wide ? 15 : 14, shine: true);
+                Eye(px, 40, 54, wide ? 15 : 13, wide ? 19 : 17, shine: true);
+                Eye(px, 88, 54, wide ? 15 : 13, wide ? 19 : 17, shine: true);
                 Mouth(px, id);
                 break;
         }
@@ -72,8 +72,8 @@ public static class CodeFaces
         {
             for (var x = 0; x < Size; x++)
             {
-                // Texture rows run bottom-up; the drawing above is top-down.
-                tex.SetPixel(x, Size - 1 - y, px[(y * Size) + x]);
+                // Texture rows run top-down, as drawn.
+                tex.SetPixel(x, y, px[(y * Size) + x]);
             }
         }
 

@@ -23,12 +23,12 @@ public static class ButtonIcons
         {
             for (var x = 0; x < Size; x++)
             {
-                // Coordinates from -1 to 1, y up; four samples per pixel for soft edges.
+                // Coordinates from -1 to 1, y up (texture rows run top-down); four samples per pixel for soft edges.
                 var a = 0f;
                 for (var s = 0; s < 4; s++)
                 {
                     var u = ((x + 0.25f + (0.5f * (s & 1))) / Size * 2f) - 1f;
-                    var v = ((y + 0.25f + (0.5f * (s >> 1))) / Size * 2f) - 1f;
+                    var v = 1f - ((y + 0.25f + (0.5f * (s >> 1))) / Size * 2f);
                     a += coverage(u, v);
                 }
 

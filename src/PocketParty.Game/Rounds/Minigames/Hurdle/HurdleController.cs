@@ -296,6 +296,13 @@ public sealed class HurdleController : GameplayController
         obstacleManager?.StopRandomSpawn();
         VibrationSystem.Instance?.PlaySuccessVibration();
         HideRoundPopup(PopupId.ButtonInput, animated: true);
+        foreach (var info in allPlayerInfor)
+        {
+            // Whoever is still standing cheers.
+            info.player.PlayAnimation(Characters.Rig.CharacterClips.Victory, 0.2f);
+            info.player.ChangeEmotion(EmotionId.Victory);
+        }
+
         ShowEndGameLeaderBoard();
     }
 }

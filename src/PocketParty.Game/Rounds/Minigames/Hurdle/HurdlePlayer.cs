@@ -1,3 +1,4 @@
+using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Tools;
 using PocketParty.Game.Rounds.Characters;
 using PocketParty.Game.Rounds.Characters.Rig;
@@ -115,6 +116,7 @@ public sealed class HurdlePlayer : BasePlayer
             return;
         }
 
+        ChangeEmotion(EmotionId.Stun);
         ActiveRagdoll(true);
         FlyAway(new Vector3(0f, 12f, GameRandom.Range(0, 2) == 0 ? -12f : 12f));
         round.OneDeath(this);

@@ -88,8 +88,8 @@ public static class HurdleScene
     {
         // The runners face +Z, so the camera stands in front of them looking back down the lanes.
         var go = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        go.Transform.Position = new Vector3(0f, 5.4f, 9.6f);
-        go.Transform.Rotation = Mathx.LookRotation(new Vector3(0f, 0.2f, -3.2f) - go.Transform.Position);
+        go.Transform.Position = new Vector3(0f, 6.2f, 8.6f);
+        go.Transform.Rotation = Mathx.LookRotation(new Vector3(0f, 0.5f, -1.4f) - go.Transform.Position);
         var cam = go.AddComponent<Camera>();
         cam.FieldOfView = 60f;
         cam.GateFit = GateFit.Horizontal;
