@@ -17,6 +17,9 @@ public sealed class DesktopAdMediation : AdMediationStandIn
     /// <summary>The full-screen ad on screen now, if any.</summary>
     public SimulatedAdScreen? Current { get; private set; }
 
+    /// <summary>The strip of a created banner, if any.</summary>
+    public SimulatedBannerStrip? Strip(string adUnit) => strips.TryGetValue(adUnit, out var s) && s.IsAlive ? s : null;
+
     protected override MediatedAdError? NextLoadResult(MediatedAdFormat format, string adUnit) => null;
 
     protected override void Present(MediatedAdFormat format, MediatedAdInfo info)

@@ -38,6 +38,10 @@ public sealed class AppOpenAdManager : Behaviour
     public int tier_inter_index = 1;
 
     private IFallbackAdsService? sdk;
+
+    // The SDK object may outlive this game (a test restarts on the same stand-ins); late answers for this
+    // component are dropped once its game is gone.
+    private EngineContext? home;
     private int appOpenGeneration;
     private bool appOpenLoadPending;
     private bool interstitialLoadPending;
@@ -45,6 +49,8 @@ public sealed class AppOpenAdManager : Behaviour
     public static AppOpenAdManager? Instance => ServiceSlots.Get<AppOpenAdManager>();
 
     public bool IsAdAvailable => appOpenAd is not null;
+
+    private bool Live => IsAlive && ReferenceEquals(EngineContext.CurrentOrNull, home);
 
     public string AppOpenUnit(int tier) => tier switch { 2 => ID_TIER_2, 3 => ID_TIER_3, _ => ID_TIER_1 };
 
@@ -158,6 +164,7 @@ public sealed class AppOpenAdManager : Behaviour
             return;
         }
 
+        home = EngineContext.Current;
         sdk = GameServices.FallbackAds;
         if (sdk is null)
         {
@@ -216,7 +223,7 @@ public sealed class AppOpenAdManager : Behaviour
 
     private void OnStarted(FallbackInitStatus? status, string prefix)
     {
-        if (!IsAlive)
+        if (!Live)
         {
             return;
         }
@@ -236,7 +243,7 @@ public sealed class AppOpenAdManager : Behaviour
 
     private void OnConsentInfoUpdated(ConsentError? error)
     {
-        if (!IsAlive || sdk is null)
+        if (!Live || sdk is null)
         {
             return;
         }
@@ -253,7 +260,7 @@ public sealed class AppOpenAdManager : Behaviour
 
     private void OnConsentFormDismissed(ConsentError? formError)
     {
-        if (!IsAlive || sdk is null)
+        if (!Live || sdk is null)
         {
             return;
         }
@@ -275,7 +282,7 @@ public sealed class AppOpenAdManager : Behaviour
     private void OnAppOpenLoaded(IFallbackAd? ad, FallbackAdError? error)
     {
         appOpenLoadPending = false;
-        if (!IsAlive)
+        if (!Live)
         {
             ad?.Destroy();
             return;
@@ -320,7 +327,7 @@ public sealed class AppOpenAdManager : Behaviour
     private void OnInterstitialLoaded(IFallbackAd? ad, FallbackAdError? error)
     {
         interstitialLoadPending = false;
-        if (!IsAlive)
+        if (!Live)
         {
             ad?.Destroy();
             return;

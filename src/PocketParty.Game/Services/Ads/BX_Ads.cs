@@ -49,6 +49,10 @@ public sealed class BX_Ads : Behaviour
     private IAdMediationService? sdk;
     private bool started;
 
+    // The SDK object may outlive this game (a test restarts on the same stand-ins): events meant for a later game
+    // are not this component's business.
+    private EngineContext? home;
+
     // A clearing routine only clears the flag it was started for: a newer ad that took the slot keeps it.
     private int normalGeneration;
     private int appOpenGeneration;
@@ -178,6 +182,7 @@ public sealed class BX_Ads : Behaviour
     {
         // The last one created wins.
         ServiceSlots.Set(this);
+        home = EngineContext.Current;
         sdk = GameServices.AdMediation;
         if (sdk is null)
         {
@@ -203,6 +208,26 @@ public sealed class BX_Ads : Behaviour
 
     protected override void OnDestroy()
     {
+        Unsubscribe();
+        ServiceSlots.Clear(this);
+    }
+
+    private bool Live
+    {
+        get
+        {
+            if (IsAlive && ReferenceEquals(EngineContext.CurrentOrNull, home))
+            {
+                return true;
+            }
+
+            Unsubscribe();
+            return false;
+        }
+    }
+
+    private void Unsubscribe()
+    {
         if (started && sdk is not null)
         {
             sdk.AdLoaded -= OnLoaded;
@@ -216,12 +241,11 @@ public sealed class BX_Ads : Behaviour
         }
 
         started = false;
-        ServiceSlots.Clear(this);
     }
 
     private void OnSdkInitialized()
     {
-        if (!IsAlive || sdk is null || started)
+        if (!Live || sdk is null || started)
         {
             return;
         }
@@ -315,6 +339,11 @@ public sealed class BX_Ads : Behaviour
 
     private void OnLoaded(MediatedAdFormat format, string unit)
     {
+        if (!Live)
+        {
+            return;
+        }
+
         switch (format)
         {
             case MediatedAdFormat.Interstitial:
@@ -332,6 +361,11 @@ public sealed class BX_Ads : Behaviour
 
     private void OnLoadFailed(MediatedAdFormat format, string unit, MediatedAdError error)
     {
+        if (!Live)
+        {
+            return;
+        }
+
         switch (format)
         {
             case MediatedAdFormat.Interstitial:
@@ -351,6 +385,11 @@ public sealed class BX_Ads : Behaviour
 
     private void OnDisplayed(MediatedAdFormat format, MediatedAdInfo info)
     {
+        if (!Live)
+        {
+            return;
+        }
+
         switch (format)
         {
             case MediatedAdFormat.Interstitial:
@@ -373,10 +412,21 @@ public sealed class BX_Ads : Behaviour
     {
     }
 
-    private void OnRewardReceived(MediatedAdInfo info) => isWatchedVideo = true;
+    private void OnRewardReceived(MediatedAdInfo info)
+    {
+        if (Live)
+        {
+            isWatchedVideo = true;
+        }
+    }
 
     private void OnHidden(MediatedAdFormat format, MediatedAdInfo info)
     {
+        if (!Live)
+        {
+            return;
+        }
+
         switch (format)
         {
             case MediatedAdFormat.Interstitial:
@@ -402,6 +452,11 @@ public sealed class BX_Ads : Behaviour
 
     private void OnDisplayFailed(MediatedAdFormat format, MediatedAdError error, MediatedAdInfo info)
     {
+        if (!Live)
+        {
+            return;
+        }
+
         switch (format)
         {
             case MediatedAdFormat.Interstitial:
@@ -440,6 +495,11 @@ public sealed class BX_Ads : Behaviour
 
     private void OnRevenuePaid(MediatedAdFormat format, MediatedAdInfo info)
     {
+        if (!Live)
+        {
+            return;
+        }
+
         var revenue = info.Revenue;
         if (Cloud_Analytics.current?.isInit_analytics == true && GameServices.Analytics is { } analytics)
         {

@@ -202,6 +202,21 @@ public sealed class MediatedAdsTests : IDisposable
     }
 
     [Fact]
+    public void After_a_restart_on_the_same_sdk_only_the_new_game_handles_its_events()
+    {
+        WaitReady(MediatedAdFormat.Rewarded, Ads.RewardAdUnitId);
+        game.Restart();
+        WaitReady(MediatedAdFormat.Rewarded, Ads.RewardAdUnitId);
+        var before = game.Attribution!.Revenues.Count;
+        bool? earned = null;
+        Ads.ShowRewardedAd(e => earned = e);
+        game.RunFrames(4);
+        Assert.True(earned);
+        Assert.Single(game.Attribution.Revenues.Skip(before));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void Without_units_a_real_sdk_stays_off_and_requests_still_end()
     {
         game.Dispose();
