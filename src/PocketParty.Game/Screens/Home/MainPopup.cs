@@ -1,0 +1,86 @@
+using PocketParty.Engine.UI;
+using PocketParty.Game.Core.Events;
+using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Core.Profile;
+using PocketParty.Game.Screens.Common;
+
+namespace PocketParty.Game.Screens.Home;
+
+/// <summary>
+/// The home screen: the Home and Custom tabs on a page scroller under the showing slot's model and name. Every
+/// show starts on the Home tab; the model follows the showing slot, its skin and its colour through the bus.
+/// </summary>
+public sealed class MainPopup : BasePopup
+{
+    public PageScroller? pageScroller;
+    public TabButton? homeTabButton;
+    public TabButton? customizeTabButton;
+    public PreviewModel? player;
+    public PlayerPlacement? playerPlacement;
+    public NameInputField? nameInputField;
+    public string dance = "dance";
+
+    public MainTab CurrentTab { get; private set; }
+
+    public override void AddListener()
+    {
+        base.AddListener();
+        var bus = EventDispatcher.Instance;
+        bus.AddListener(EventName.OnChangeShowingPlayerSlot, OnChangeShowingPlayerSlotListener, 0);
+        bus.AddListener(EventName.OnChangeShowingColor, OnChangeShowingColorListener, 0);
+        bus.AddListener(EventName.OnChangeShowingSkin, OnChangeShowingSkinListener, 0);
+    }
+
+    public override void RemoveListener()
+    {
+        base.RemoveListener();
+        var bus = EventDispatcher.Instance;
+        bus.RemoveListener(EventName.OnChangeShowingPlayerSlot, OnChangeShowingPlayerSlotListener);
+        bus.RemoveListener(EventName.OnChangeShowingColor, OnChangeShowingColorListener);
+        bus.RemoveListener(EventName.OnChangeShowingSkin, OnChangeShowingSkinListener);
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        ChangeTab(MainTab.Home);
+        UpdatePlayerModel();
+        nameInputField?.Init();
+    }
+
+    public void ChangeTab(MainTab tab)
+    {
+        CurrentTab = tab;
+        pageScroller?.GoToPage((int)tab - 1);
+        homeTabButton?.SetChosen(tab == MainTab.Home);
+        customizeTabButton?.SetChosen(tab == MainTab.Custom);
+        playerPlacement?.DoChangeTab(tab);
+        if (tab == MainTab.Custom)
+        {
+            ShopProgress.CheckShowOfferWelcomeBundle();
+        }
+    }
+
+    public void UpdatePlayerModel()
+    {
+        if (player is null)
+        {
+            return;
+        }
+
+        var slot = PlayerEquipment.GetSlotEquipment(UserDataManager.ShowingPlayerSlot);
+        player.ChangeSkin(slot.skinId);
+        player.ChangeSkinColor(slot.colorId);
+        player.PlayAnimation(dance, 0.2f);
+    }
+
+    public void OnChangeShowingPlayerSlotListener(EventName key, object? data)
+    {
+        UpdatePlayerModel();
+        nameInputField?.Init();
+    }
+
+    public void OnChangeShowingColorListener(EventName key, object? data) => UpdatePlayerModel();
+
+    public void OnChangeShowingSkinListener(EventName key, object? data) => UpdatePlayerModel();
+}

@@ -1,0 +1,45 @@
+using PocketParty.Engine.UI;
+using PocketParty.Game.Core.Flow;
+using PocketParty.Game.Core.Popups;
+using PocketParty.Testing;
+
+namespace PocketParty.Game.Tests.Screens;
+
+/// <summary>Gets a headless game to the home screen and finds widgets of the shown popups by name.</summary>
+public static class ScreenTestKit
+{
+    public static void ToHome(HeadlessGame game)
+    {
+        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene && Shown(PopupId.Main) is not null, 15f), "home screen");
+        game.RunSeconds(0.6f);
+    }
+
+    public static BasePopup? Shown(PopupId id) =>
+        UIManager.Instance is { } ui && ui.IsHasPopup(id, out var p) && p is { IsAlive: true, IsShow: true } ? p : null;
+
+    public static T Popup<T>(PopupId id) where T : BasePopup =>
+        Shown(id) as T ?? throw new InvalidOperationException($"{id} is not shown");
+
+    /// <summary>The button on the named object below <paramref name="root"/> (depth first).</summary>
+    public static Button ButtonNamed(Component root, string name) =>
+        Find(root.Transform, name)?.GameObject.GetComponent<Button>() ?? throw new InvalidOperationException($"no button {name} under {root.Name}");
+
+    public static Transform? Find(Transform t, string name)
+    {
+        if (t.Name == name && t.GameObject.ActiveInHierarchy)
+        {
+            return t;
+        }
+
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var hit = Find(t.GetChild(i), name);
+            if (hit is not null)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+}
