@@ -11,7 +11,19 @@ public static class ScreenTestKit
     public static void ToHome(HeadlessGame game)
     {
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene && Shown(PopupId.Main) is not null, 15f), "home screen");
+        CloseAds(game);
         game.RunSeconds(0.6f);
+    }
+
+    /// <summary>Closes a scripted full-screen ad (the app-open ad greets the home screen), as the player would.</summary>
+    public static void CloseAds(HeadlessGame game, bool grantReward = false)
+    {
+        game.RunUntil(() => game.AdMediation?.OnScreen is not null, 1f);
+        if (game.AdMediation is { OnScreen: not null } ads)
+        {
+            ads.CloseOnScreen(grantReward);
+            game.RunFrames(2);
+        }
     }
 
     public static BasePopup? Shown(PopupId id) =>
