@@ -32,5 +32,7 @@ public static class HurdleEffects
         main.ps = ps;
         var effect = root.AddComponent<Effect>();
         effect.mainParticleSystem = main;
+        effect.isDestroyAfterStop = false;
+        root.AddComponent<PooledEffect>();
     });
 }

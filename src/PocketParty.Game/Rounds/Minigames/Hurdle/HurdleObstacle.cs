@@ -54,6 +54,12 @@ public sealed class HurdleObstacle : Behaviour, ITriggerEnterHandler
         Transform.SetParent(parent, true);
         radius = 0.5f * scale;
         lastPosition = Transform.Position;
+        Velocity = Vector3.Zero;
+        if (Col is { } c)
+        {
+            c.Enabled = true;
+        }
+
         Audio?.Play();
     }
 
@@ -66,10 +72,11 @@ public sealed class HurdleObstacle : Behaviour, ITriggerEnterHandler
         MoveToPoint?.MoveTo(Transform, des, moveDuration);
     }
 
+    /// <summary>Leaves the spawner's list and goes back to the pool (or away, for a ball the pool did not make).</summary>
     public void SelfDestroy()
     {
         ObstacleManager.Instance?.RemoveFromList(this);
-        GameObject.Destroy(GameObject);
+        ObjectPool.Recycle(GameObject);
     }
 
     public void OnTriggerEnter(Collider other)
@@ -90,8 +97,7 @@ public sealed class HurdleObstacle : Behaviour, ITriggerEnterHandler
         if (hitEffect is not null && Col is { } c)
         {
             var at = c.ClosestPoint(other.Transform.Position + new Vector3(0f, 0.8f, 0f)) + new Vector3(0f, 0f, -1f);
-            var fx = GameObject.Instantiate(hitEffect, at, Quaternion.Identity, null).GetComponent<Effect>();
-            fx?.Init(at, round.effectPlacement);
+            PooledEffect.Play(hitEffect, at, round.effectPlacement);
         }
 
         SoundSystem.Instance?.PlaySoundOneShot(hitSound);
@@ -145,11 +151,7 @@ public sealed class HurdleObstacle : Behaviour, ITriggerEnterHandler
             c.Enabled = false;
         }
 
-        if (endGameEffect is not null)
-        {
-            var fx = GameObject.Instantiate(endGameEffect, Transform.Position, Quaternion.Identity, null).GetComponent<Effect>();
-            fx?.Init(Transform.Position, GameplayController.Instance?.effectPlacement);
-        }
+        PooledEffect.Play(endGameEffect, Transform.Position, GameplayController.Instance?.effectPlacement);
 
         Transform.TweenScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack).SetLink(GameObject);
         Audio?.Stop();

@@ -130,7 +130,6 @@ public sealed class HurdlePlayer : BasePlayer
             return;
         }
 
-        var fx = GameObject.Instantiate(template, Transform.Position, Quaternion.Identity, null).GetComponent<Effect>();
-        fx?.Init(Transform.Position, GameplayController.Instance?.effectPlacement);
+        PooledEffect.Play(template, Transform.Position, GameplayController.Instance?.effectPlacement);
     }
 }

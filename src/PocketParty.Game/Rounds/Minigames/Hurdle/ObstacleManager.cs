@@ -1,6 +1,7 @@
 using System.Collections;
 using PocketParty.Engine.Routines;
 using PocketParty.Game.Core.Framework;
+using PocketParty.Game.Core.Tools;
 
 namespace PocketParty.Game.Rounds.Minigames.Hurdle;
 
@@ -92,7 +93,7 @@ public sealed class ObstacleManager : Singleton<ObstacleManager>
         var to = isLeft ? spawnPointB : spawnPointA;
         var lift = new Vector3(0f, scale, 0f);
         var pos = from.Position + lift;
-        var go = GameObject.Instantiate(obstaclePrefab, pos, from.Rotation, obstaclePlacement);
+        var go = ObjectPool.Spawn(obstaclePrefab, pos, from.Rotation, obstaclePlacement);
         var obstacle = go.GetComponent<HurdleObstacle>();
         if (obstacle is null)
         {
