@@ -113,6 +113,7 @@ public sealed class HurdleController : GameplayController
         }
 
         spawned = [.. allPlayerInfor];
+        RunnerTag.ForRound(this);
     }
 
     public override void BindButton()
