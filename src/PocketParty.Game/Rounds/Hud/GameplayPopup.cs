@@ -10,7 +10,7 @@ namespace PocketParty.Game.Rounds.Hud;
 /// The HUD over every round: the start countdown with its sound, the pause button at the height the minigame
 /// picks (clear of its own score bar), and the skip button the minigame shows once no human can change the result.
 /// </summary>
-public sealed class GameplayPopup : BasePopup
+public sealed class GameplayPopup : BasePopup, IRoundHud
 {
     public CountdownEffect? countdownEffect;
     public PauseButton? pauseButton;
