@@ -109,4 +109,30 @@ public sealed class HurdleSetupTests : IDisposable
         Assert.InRange(waited, GameConfig.StartCountDown - 1.5f, GameConfig.StartCountDown - 0.5f);
         Assert.InRange(round.playTime, GameConfig.StartCountDown - 0.1f, GameConfig.StartCountDown + 0.4f);
     }
+
+    [Fact]
+    public void Entering_a_round_from_the_menus_puts_the_menu_popups_away()
+    {
+        Assert.True(game.RunUntil(() => PocketParty.Game.Core.Flow.GameManager.Instance?.State == PocketParty.Game.Core.Flow.GameState.MainScene, 15f));
+        var ui = PocketParty.Game.Core.Popups.UIManager.Instance!;
+        ui.GetPopup(PocketParty.Game.Core.Popups.PopupId.ListGame)?.Show();
+        ui.GetPopup(PocketParty.Game.Core.Popups.PopupId.PlayerOption)?.Show();
+        game.RunFrames(30);
+        var gm = PocketParty.Game.Core.Flow.GameManager.Instance!;
+        gm.chosenGameId = MinigameId.Hurdle;
+        gm.TwoPlayer();
+        game.RunFrames(30);
+        Assert.True(ui.IsHasPopup(PocketParty.Game.Core.Popups.PopupId.BotOption, out _), "the bot question is up");
+        gm.HaveBot();
+        driver.WaitForRound();
+        game.RunFrames(60);
+
+        foreach (var id in new[] { PocketParty.Game.Core.Popups.PopupId.ListGame, PocketParty.Game.Core.Popups.PopupId.PlayerOption, PocketParty.Game.Core.Popups.PopupId.BotOption })
+        {
+            Assert.False(ui.IsHasPopup(id, out var p) && p!.IsShow, $"{id} is still up");
+        }
+
+        Assert.False(ui.IsHasPopup(PocketParty.Game.Core.Popups.PopupId.Main, out var main) && main!.IsShow, "the home popup is still up");
+        Assert.Equal(HurdleGameState.Countdown, HurdleDriver.Round!.State);
+    }
 }
