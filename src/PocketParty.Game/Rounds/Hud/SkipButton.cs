@@ -60,7 +60,7 @@ public sealed class SkipButton : BaseButton
             return;
         }
 
-        _ = round; // SKIP_PENDING round.Skip();
+        round.Skip();
     }
 
     private IEnumerator CountDown()

@@ -2,6 +2,7 @@ using PopupTable = PocketParty.Game.Core.Popups.Popups;
 using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Timers;
+using PocketParty.Game.Rounds;
 using PocketParty.Game.Rounds.Hud;
 using PocketParty.Testing;
 
@@ -94,11 +95,13 @@ public sealed class GameplayPopupTests : IDisposable
         var skip = hud.skipButton!;
         Assert.Equal("FINISH", skip.label!.Value);
 
+        var round = new GameObject("ProbeRound").AddComponent<ProbeRound>();
         var clicks = UiFeedback.ClickCount;
         game.Click(skip.Button!);
         game.Click(skip.Button!);
         Assert.Equal(clicks + 2, UiFeedback.ClickCount);
         Assert.Equal(1, skip.SkipCount);
+        Assert.Equal(1, round.Skips);
         Assert.Equal("FINISH (2)", skip.label.Value);
         game.RunSeconds(1.1f);
         Assert.Equal("FINISH (1)", skip.label.Value);
@@ -127,5 +130,12 @@ public sealed class GameplayPopupTests : IDisposable
         {
             record.basePopupPrefab = kept;
         }
+    }
+
+    private sealed class ProbeRound : GameplayController
+    {
+        public int Skips { get; private set; }
+
+        public override void Skip() => Skips++;
     }
 }
