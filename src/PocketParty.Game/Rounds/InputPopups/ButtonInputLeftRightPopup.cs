@@ -1,0 +1,83 @@
+using PocketParty.Engine.Rendering;
+using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Core.Popups;
+
+namespace PocketParty.Game.Rounds.InputPopups;
+
+/// <summary>
+/// The turn-based controls: left, right and pump for the one human whose turn it is, all three in that human's
+/// slot colour. The round subscribes afresh for each turn; hiding the popup drops every action.
+/// </summary>
+public sealed class ButtonInputLeftRightPopup : BasePopup
+{
+    public PlayerButton? buttonLeft;
+    public PlayerButton? buttonRight;
+    public PlayerButton? buttonPump;
+    public Sprite? arrowIcon;
+    public Sprite? wheelIcon;
+
+    private readonly List<Action> bound = [];
+    private readonly List<PlayerButton> boundButtons = [];
+
+    public void SetupButton(PlayerSlotId slot)
+    {
+        var color = InputPopupKit.SlotColor(slot);
+        buttonLeft?.SetColor(color);
+        buttonRight?.SetColor(color);
+        buttonPump?.SetColor(color);
+    }
+
+    public void SubscribeButton(Action? left, Action? right, Action? pump)
+    {
+        Bind(buttonLeft, left);
+        Bind(buttonRight, right);
+        Bind(buttonPump, pump);
+    }
+
+    public void SetInteractableLeft(bool value) => buttonLeft?.SetButtonInteractable(value);
+
+    public void SetInteractableRight(bool value) => buttonRight?.SetButtonInteractable(value);
+
+    /// <summary>The arrows and the pump keep their own icons.</summary>
+    public void SetIcon(ButtonIconType type)
+    {
+    }
+
+    public override void RemoveListener()
+    {
+        base.RemoveListener();
+        ClearBindings();
+    }
+
+    protected override void OnDisable()
+    {
+        ClearBindings();
+        base.OnDisable();
+    }
+
+    private void Bind(PlayerButton? button, Action? action)
+    {
+        if (button is null || action is null)
+        {
+            return;
+        }
+
+        button.Button.OnPress.AddListener(action);
+        bound.Add(action);
+        boundButtons.Add(button);
+    }
+
+    private void ClearBindings()
+    {
+        for (var i = 0; i < bound.Count; i++)
+        {
+            if (boundButtons[i].IsAlive)
+            {
+                boundButtons[i].Button.OnPress.RemoveListener(bound[i]);
+            }
+        }
+
+        bound.Clear();
+        boundButtons.Clear();
+    }
+}
