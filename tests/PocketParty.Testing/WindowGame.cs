@@ -12,7 +12,7 @@ public sealed class WindowGame : IDisposable
 {
     private readonly TempDirectory data = new();
 
-    public WindowGame(int seed = 12345)
+    public WindowGame(int seed = 12345, GameBootOptions? boot = null)
     {
         WindowTests.RequireDisplay();
         Host = new RaylibHost(
@@ -27,7 +27,7 @@ public sealed class WindowGame : IDisposable
             new RaylibHostOptions { DisableAudio = true });
         Host.Context.Logger.AddSink(Logs);
         Host.Renderer = GameRenderer.Create();
-        GameBootstrap.Boot(Host.Context);
+        GameBootstrap.Boot(Host.Context, boot);
     }
 
     public RaylibHost Host { get; }

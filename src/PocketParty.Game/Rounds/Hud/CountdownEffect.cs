@@ -118,7 +118,7 @@ public sealed class CountdownEffect : Behaviour
             {
                 label.Value = next;
                 label.Color = color;
-                label.FontSize = next.Length > 3 ? 150f : 360f;
+                label.FontSize = next.Length > 3 ? 170f : 480f;
             }
 
             if (ReferenceEquals(next, Go))

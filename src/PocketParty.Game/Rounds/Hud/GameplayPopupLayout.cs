@@ -47,7 +47,7 @@ public sealed class GameplayPopupLayout : IPopupLayout
         }
 
         var label = UiObjects.CreateChild(rect, "Label").GameObject.AddComponent<Text>();
-        label.FontSize = 360f;
+        label.FontSize = 480f;
         label.Wrap = false;
         label.OutlineWidth = 14f;
         label.OutlineColor = new Color(0.16f, 0.1f, 0.3f, 1f);
@@ -67,9 +67,7 @@ public sealed class GameplayPopupLayout : IPopupLayout
         {
             var bar = UiObjects.CreateChild(rect, $"Bar{i}", new Vector2(0.5f, 0.5f), new Vector2(20f, 62f), new Vector2(i == 0 ? -17f : 17f, 0f));
             var img = bar.GameObject.AddComponent<Image>();
-            img.Sprite = PopupSprites.RoundedPanel;
-            img.Type = ImageType.Sliced;
-            img.PixelsPerUnitMultiplier = 4f;
+            UiSprites.Pill(img, 20f);
             img.Color = Color.White;
             img.RaycastTarget = false;
         }

@@ -34,9 +34,24 @@ public sealed class ButtonInputLeftRightPopup : BasePopup
         Bind(buttonPump, pump);
     }
 
-    public void SetInteractableLeft(bool value) => buttonLeft?.SetButtonInteractable(value);
+    public void SetInteractableLeft(bool value) => SetInteractable(buttonLeft, value);
 
-    public void SetInteractableRight(bool value) => buttonRight?.SetButtonInteractable(value);
+    public void SetInteractableRight(bool value) => SetInteractable(buttonRight, value);
+
+    /// <summary>A side that cannot move now fades, so the turn taker sees at once which way is open.</summary>
+    private static void SetInteractable(PlayerButton? button, bool value)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        button.SetButtonInteractable(value);
+        if (button.GetComponent<Engine.UI.CanvasGroup>() is { } group)
+        {
+            group.Alpha = value ? 1f : 0.4f;
+        }
+    }
 
     /// <summary>The arrows and the pump keep their own icons.</summary>
     public void SetIcon(ButtonIconType type)

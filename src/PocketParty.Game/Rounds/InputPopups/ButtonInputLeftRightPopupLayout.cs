@@ -21,7 +21,7 @@ public sealed class ButtonInputLeftRightPopupLayout : IPopupLayout
         popup.wheelIcon = ButtonIcons.Wheel;
         var bar = InputPopupKit.BottomBar(parts.Root, 340f, 200f);
         popup.buttonLeft = Button(bar, "ButtonLeft", new Vector2(-330f, -10f), 210f, 90f, Key.Left, "<");
-        popup.buttonPump = Button(bar, "ButtonPump", new Vector2(0f, 0f), 260f, 180f, Key.Space, "SPACE");
+        popup.buttonPump = Button(bar, "ButtonPump", new Vector2(0f, 0f), 260f, 0f, Key.Space, "SPACE");
         popup.buttonRight = Button(bar, "ButtonRight", new Vector2(330f, -10f), 210f, -90f, Key.Right, ">");
         parts.Shield.Transform.SetAsLastSibling();
     });
@@ -43,7 +43,7 @@ public sealed class ButtonInputLeftRightPopupLayout : IPopupLayout
         face.Sprite = UiSprites.Circle();
         face.RaycastTarget = false;
 
-        // One arrow drawing serves all three: turned left, right, and down for the pump.
+        // One arrow drawing serves all three: turned to the left and right, and straight up for the pump's push.
         var iconRect = UiObjects.CreateChild(rect, "Icon", new Vector2(0.5f, 0.5f), new Vector2(size * 0.46f, size * 0.46f), Vector2.Zero);
         iconRect.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, iconTurn * MathF.PI / 180f);
         var icon = iconRect.GameObject.AddComponent<Image>();
@@ -52,6 +52,7 @@ public sealed class ButtonInputLeftRightPopupLayout : IPopupLayout
 
         var cap = InputPopupKit.KeyCap(rect, caption, new Vector2(1f, 1f), new Vector2(-20f, -20f), 66f);
 
+        rect.GameObject.AddComponent<CanvasGroup>();
         var press = rect.GameObject.AddComponent<PressButton>();
         press.BindingKey = key;
         var pb = rect.GameObject.AddComponent<PlayerButton>();

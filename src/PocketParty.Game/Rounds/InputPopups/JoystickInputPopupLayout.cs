@@ -39,7 +39,7 @@ public sealed class JoystickInputPopupLayout : IPopupLayout
         // The base catches the finger; the ring and notches only draw.
         var plate = rect.GameObject.AddComponent<Image>();
         plate.Sprite = UiSprites.Circle();
-        plate.Color = new Color(1f, 1f, 1f, 0.82f);
+        plate.Color = new Color(1f, 1f, 1f, 0.95f);
 
         var ring = UiObjects.CreateChild(rect, "Ring", new Vector2(0.5f, 0.5f), new Vector2(BaseSize - 34f, BaseSize - 34f), Vector2.Zero).GameObject.AddComponent<Image>();
         ring.Sprite = UiSprites.Ring(10);
@@ -70,7 +70,7 @@ public sealed class JoystickInputPopupLayout : IPopupLayout
         shine.RaycastTarget = false;
 
         var keys = JoystickKeys.ForIndex(index);
-        InputPopupKit.KeyCap(rect, keys?.Caption ?? string.Empty, new Vector2(0.5f, 1f), new Vector2(0f, 24f), 62f);
+        InputPopupKit.KeyCap(rect, keys?.Caption ?? string.Empty, new Vector2(0.5f, 1f), new Vector2(0f, 40f), 62f);
 
         var stick = rect.GameObject.AddComponent<TouchJoystick>();
         stick.Handle = knob;
