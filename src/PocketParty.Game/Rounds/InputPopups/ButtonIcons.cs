@@ -32,8 +32,7 @@ public static class ButtonIcons
                     a += coverage(u, v);
                 }
 
-                // Texture rows run top to bottom; the shapes are drawn with y up.
-                tex.SetPixel(x, Size - 1 - y, new Color(1f, 1f, 1f, a / 4f));
+                tex.SetPixel(x, y, new Color(1f, 1f, 1f, a / 4f));
             }
         }
 
