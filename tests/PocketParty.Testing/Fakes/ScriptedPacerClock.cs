@@ -12,7 +12,10 @@ public sealed class ScriptedPacerClock : IFramePacerClock
 
     public double ReadStep { get; set; } = 0.0001;
 
-    public List<int> Sleeps { get; } = [];
+    /// <summary>The sleeps asked for since the last clear; only the newest are kept, so a long run doesn't grow it.</summary>
+    public List<int> Sleeps { get; } = new(MaxSleepsKept);
+
+    private const int MaxSleepsKept = 256;
 
     public int Reads { get; private set; }
 
@@ -33,6 +36,11 @@ public sealed class ScriptedPacerClock : IFramePacerClock
 
     public void Sleep(int milliseconds)
     {
+        if (Sleeps.Count == MaxSleepsKept)
+        {
+            Sleeps.RemoveAt(0);
+        }
+
         Sleeps.Add(milliseconds);
         seconds += milliseconds / 1000.0;
     }
