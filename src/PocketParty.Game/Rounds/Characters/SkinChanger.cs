@@ -13,7 +13,7 @@ namespace PocketParty.Game.Rounds.Characters;
 public sealed class SkinChanger : Behaviour, ICanChangeSkin
 {
     /// <summary>Hangs a skin's own parts on the rig (hats, tails, masks); the plain body needs none.</summary>
-    public static Action<CharacterRig, SkinId>? Wardrobe { get; set; }
+    public static Action<CharacterRig, SkinId>? Wardrobe { get; set; } = SkinLooks.Dress;
 
     public SkinId CurrentSkin { get; private set; }
 
