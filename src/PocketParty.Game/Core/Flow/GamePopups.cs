@@ -72,7 +72,7 @@ public static class GamePopups
         return Available(id) ? UIManager.Instance?.GetPopup(id) : null;
     }
 
-    private static bool Available(PopupId id)
+    public static bool Available(PopupId id)
     {
         var record = Popups.Popups.Table.GetResourceData(id);
         if (record is not null && PopupTemplates.Find(record.GetPrefab()) is not null)
