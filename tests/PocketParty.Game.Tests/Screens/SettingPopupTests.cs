@@ -137,7 +137,7 @@ public sealed class SettingPopupTests : IDisposable
         Assert.Equal("French", Localizer.CurrentLanguage);
         Assert.Equal("French", UserDataManager.GetData()!.currentLanguage);
         Assert.Equal("Paramètres", title.Value);
-        Assert.Equal("Version " + SettingPopup.AppVersion, version.Value);
+        Assert.Equal("Version du jeu " + SettingPopup.AppVersion, version.Value);
 
         list.Value = IndexOf("Japanese");
         game.RunFrames(1);
