@@ -13,6 +13,17 @@ public static class ScreenTestKit
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene && Shown(PopupId.Main) is not null, 15f), "home screen");
         CloseAds(game);
         game.RunSeconds(0.6f);
+        CloseDailyReward(game);
+    }
+
+    /// <summary>Closes the daily-reward week that greets a profile with today's reward open, as the player would.</summary>
+    public static void CloseDailyReward(HeadlessGame game)
+    {
+        if (Shown(PopupId.DailyReward) is { closeButton: { } close })
+        {
+            game.Click(close);
+            game.RunSeconds(0.6f);
+        }
     }
 
     /// <summary>Closes a scripted full-screen ad (the app-open ad greets the home screen), as the player would.</summary>
