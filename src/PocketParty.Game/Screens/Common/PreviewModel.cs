@@ -2,8 +2,11 @@ using PocketParty.Engine.Animation;
 using PocketParty.Engine.Rendering;
 using PocketParty.Engine.Tweens;
 using PocketParty.Engine.UI;
+using PocketParty.Game.Core.Audio;
 using PocketParty.Game.Core.Data;
+using PocketParty.Game.Core.Settings;
 using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Rounds.Characters;
 using PocketParty.Game.Rounds.Characters.Rig;
 
 namespace PocketParty.Game.Screens.Common;
@@ -23,6 +26,7 @@ public sealed class PreviewModel : Behaviour
     private GameObject? stage;
     private GameObject? model;
     private CharacterRig? rig;
+    private BasePlayer? body;
     private Camera? film;
     private SkinId skin;
     private SkinColorId color;
@@ -39,6 +43,9 @@ public sealed class PreviewModel : Behaviour
 
     public CharacterRig? Rig => rig;
 
+    /// <summary>The character itself, for faces and celebrations.</summary>
+    public BasePlayer? Player => body;
+
     protected override void Awake()
     {
         // Each preview films its own stage, spaced apart so two previews never see each other's model.
@@ -50,7 +57,9 @@ public sealed class PreviewModel : Behaviour
         model = new GameObject("PreviewModel");
         model.Transform.SetParent(stage.Transform, false);
         model.Transform.Rotation = Mathx.Euler(0f, 180f, 0f);
-        rig = CharacterRig.Build(model, SkinColors.GetColor(SkinColorId.Color1));
+        SkinChanger.Wardrobe ??= SkinLook.Apply;
+        body = CharacterKit.Build<BasePlayer>(model, withBodyCollider: false, withRagdoll: false);
+        rig = body.WholeBody;
 
         var camObject = new GameObject("PreviewCamera");
         camObject.Transform.SetParent(stage.Transform, false);
@@ -116,33 +125,38 @@ public sealed class PreviewModel : Behaviour
     public void ChangeSkin(SkinId id)
     {
         skin = id;
-        if (model is not null)
-        {
-            SkinLook.Apply(model, rig, id);
-        }
+        body?.ChangeSkin(id);
     }
 
     public void ChangeSkinColor(SkinColorId id)
     {
         color = id;
-        rig?.SetBodyColor(SkinColors.GetColor(id));
+        body?.ChangeSkinColor(id);
     }
 
     public void PlayAnimation(string state, float blend)
     {
-        var animator = model?.GetComponent<Animator>();
-        if (animator is null)
+        if (body is null)
         {
             return;
         }
 
         if (blend > 0f)
         {
-            animator.CrossFadeInFixedTime(state, blend);
+            body.PlayAnimation(state, blend);
         }
         else
         {
-            animator.Play(state);
+            body.CharacterAnimator?.BlendAnimation(state, 0f);
         }
+    }
+
+    public void ChangeEmotion(EmotionId id) => body?.ChangeEmotion(id);
+
+    /// <summary>A winner's cheer: one of the happy clips, picked at random.</summary>
+    public void Celebrate()
+    {
+        PlayAnimation(GameRandom.Range(0, 2) == 0 ? "dance" : "victory", 0.2f);
+        SoundSystem.Instance?.PlaySoundOneShot(SoundBank.Shared.Get(SoundNames.Cheer));
     }
 }

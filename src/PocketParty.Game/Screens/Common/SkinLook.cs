@@ -12,9 +12,9 @@ public static class SkinLook
 {
     private const string PropName = "SkinProp";
 
-    public static void Apply(GameObject model, CharacterRig? rig, SkinId id)
+    public static void Apply(CharacterRig rig, SkinId id)
     {
-        var head = rig?.Head ?? model.Transform;
+        var head = rig.Head;
         var old = head.Find(PropName);
         if (old is not null)
         {
