@@ -137,7 +137,7 @@ public sealed class Sequence : Tween
         }
 
         var child = item.Tween;
-        if (child.killed)
+        if (child.killed || child.version != item.Version)
         {
             return;
         }
@@ -161,7 +161,11 @@ public sealed class Sequence : Tween
     {
         for (var i = 0; i < items.Count; i++)
         {
-            items[i].Tween?.MarkKilled();
+            // A child recycled since it joined now belongs to another owner: leave it alone.
+            if (items[i].Tween is { } child && child.version == items[i].Version)
+            {
+                child.MarkKilled();
+            }
         }
     }
 
@@ -170,7 +174,7 @@ public sealed class Sequence : Tween
         for (var i = 0; i < items.Count; i++)
         {
             var child = items[i].Tween;
-            if (child is not null)
+            if (child is not null && child.version == items[i].Version)
             {
                 engine?.Recycle(child);
             }

@@ -1,4 +1,5 @@
 using PocketParty.Game.Core.Flow;
+using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Profile;
 using PocketParty.Game.Services.Analytics;
 using PocketParty.Testing;
@@ -30,6 +31,13 @@ public sealed class RatePacingTests : IDisposable
             var before = RateRequests();
             var completed = false;
             GameManager.Instance!.ShowRate(() => completed = true);
+
+            // A shown rate popup calls back once it has hidden; close it as a player who does not rate would.
+            if (UIManager.Instance is { } ui && ui.IsHasPopup(PopupId.Rate, out var rate) && rate is { IsAlive: true, IsShow: true })
+            {
+                rate.SetIsDoAnimation(false).Hide();
+            }
+
             Assert.True(completed, "the callback always runs");
             seen.Append(RateRequests() > before ? 'x' : '.');
         }

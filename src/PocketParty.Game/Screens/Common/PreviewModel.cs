@@ -20,6 +20,9 @@ public sealed class PreviewModel : Behaviour
 {
     private static int stageCount;
 
+    // Cosmetic picks draw from their own generator so that menus never shift the game's seeded sequence.
+    private static readonly Random Looks = new(7);
+
     public int textureSize = 512;
     public string idleState = "idle";
 
@@ -57,7 +60,6 @@ public sealed class PreviewModel : Behaviour
         model = new GameObject("PreviewModel");
         model.Transform.SetParent(stage.Transform, false);
         model.Transform.Rotation = Mathx.Euler(0f, 180f, 0f);
-        SkinChanger.Wardrobe ??= SkinLook.Apply;
         body = CharacterKit.Build<BasePlayer>(model, withBodyCollider: false, withRagdoll: false);
         rig = body.WholeBody;
 
@@ -126,6 +128,12 @@ public sealed class PreviewModel : Behaviour
     {
         skin = id;
         body?.ChangeSkin(id);
+
+        // Until the character skins bring their own parts, the preview tells skins apart by headwear.
+        if (SkinChanger.Wardrobe is null && rig is not null)
+        {
+            SkinLook.Apply(rig, id);
+        }
     }
 
     public void ChangeSkinColor(SkinColorId id)
@@ -156,7 +164,7 @@ public sealed class PreviewModel : Behaviour
     /// <summary>A winner's cheer: one of the happy clips, picked at random.</summary>
     public void Celebrate()
     {
-        PlayAnimation(GameRandom.Range(0, 2) == 0 ? "dance" : "victory", 0.2f);
+        PlayAnimation(Looks.Next(2) == 0 ? "dance" : "victory", 0.2f);
         SoundSystem.Instance?.PlaySoundOneShot(SoundBank.Shared.Get(SoundNames.Cheer));
     }
 }

@@ -24,6 +24,10 @@ public sealed class EndGamePopupLayout : IPopupLayout
         var parts = PopupLayoutKit.Build<EndGamePopup>(root, new Vector2(1000f, 1640f));
         var popup = parts.Popup;
         var panel = parts.Panel!;
+
+        // The next round hides this popup at once, often while its show would still be playing; a popup that
+        // appears without the pop-in has no show sequence left to cut short.
+        popup.isDoAnimation = false;
         popup.winSound = SoundBank.Shared.Get(SoundNames.Win);
         ScreenKit.Label(panel, "Title", "WINNER!", new Vector2(0.5f, 1f), new Vector2(700f, 130f), new Vector2(0f, -40f), 100f, new Color(1f, 0.6f, 0.15f));
         var counter = ScreenKit.CoinCounter(parts.Root, new Vector2(1f, 1f), new Vector2(-40f, -60f));

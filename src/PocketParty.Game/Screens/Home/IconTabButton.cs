@@ -17,7 +17,6 @@ public sealed class IconTabButton : Behaviour
     public Color chosenTint = Color.White;
     public Color unchosenTint = new(1f, 1f, 1f, 0.75f);
 
-    private TweenHandle seq;
     private RectTransform? rect;
     private Image? image;
 
@@ -38,12 +37,11 @@ public sealed class IconTabButton : Behaviour
             icon.Color = chosen ? chosenTint : unchosenTint;
         }
 
-        seq.Kill();
+        // Two side-by-side tweens rather than a sequence: a tween that dies with its target must not be left
+        // inside a sequence that outlives it.
+        Tween.Kill(this);
         var r = Rect;
-        var s = Tween.Sequence();
-        s.Append(Tween.To(() => r.SizeDelta, v => r.SizeDelta = v, chosen ? chosenSize : unchosenSize, moveDuration).SetTarget(r));
-        s.Join(Tween.To(() => r.AnchoredPosition, v => r.AnchoredPosition = v, chosen ? chosenPos : unchosenPos, moveDuration).SetTarget(r));
-        s.SetUpdate(true).SetLink(GameObject);
-        seq = s.Handle;
+        Tween.To(() => r.SizeDelta, v => r.SizeDelta = v, chosen ? chosenSize : unchosenSize, moveDuration).SetTarget(this).SetUpdate(true).SetLink(GameObject);
+        Tween.To(() => r.AnchoredPosition, v => r.AnchoredPosition = v, chosen ? chosenPos : unchosenPos, moveDuration).SetTarget(this).SetUpdate(true).SetLink(GameObject);
     }
 }
