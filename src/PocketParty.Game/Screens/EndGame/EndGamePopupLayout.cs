@@ -46,11 +46,11 @@ public sealed class EndGamePopupLayout : IPopupLayout
         ads.coinText = CoinRow(ads.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!, "AD  +", 72f);
         popup.adsButton = ads;
 
-        var normal = ScreenKit.Button<NormalButton>(reward, "NormalButton", string.Empty, ScreenKit.Purple, new Vector2(0.5f, 0f), new Vector2(460f, 130f), new Vector2(0f, 80f));
+        var normal = ScreenKit.Button<NormalButton>(reward, "NormalButton", string.Empty, ScreenKit.Purple, new Vector2(0.5f, 0f), new Vector2(540f, 130f), new Vector2(0f, 80f));
         normal.luckyMultiply = lucky;
         normal.popup = popup;
         normal.coinTarget = coinTarget;
-        normal.coinText = CoinRow(normal.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!, "COLLECT", 52f);
+        normal.coinText = CoinRow(normal.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!, "COLLECT", 46f);
         popup.normalButton = normal;
 
         var next = UiObjects.CreateChild(panel, "ChooseNextStage").Stretch(0f, 0f, 180f, 0f);
