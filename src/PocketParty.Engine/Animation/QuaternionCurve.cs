@@ -3,41 +3,17 @@ using System.Numerics;
 namespace PocketParty.Engine.Animation;
 
 /// <summary>Keyed rotations over time, sampled along the shortest arc between keys.</summary>
-public sealed class QuaternionCurve
+public sealed class QuaternionCurve : KeyedCurve<Quaternion>
 {
-    private readonly List<float> times = [];
-    private readonly List<Quaternion> values = [];
-
     public QuaternionCurve(CurveInterpolation interpolation = CurveInterpolation.Smooth)
+        : base(interpolation)
     {
-        Interpolation = interpolation;
     }
 
-    public CurveInterpolation Interpolation { get; set; }
-
-    public int KeyCount => times.Count;
-
-    public float KeyTime(int index) => times[index];
-
-    /// <summary>Adds a key; a key at the same time is replaced.</summary>
+    /// <summary>Adds a key (normalized); a key at the same time is replaced.</summary>
     public QuaternionCurve AddKey(float time, Quaternion value)
     {
-        if (!float.IsFinite(time))
-        {
-            throw new ArgumentOutOfRangeException(nameof(time), "A key needs a finite time.");
-        }
-
-        value = Quaternion.Normalize(value);
-        var i = times.BinarySearch(time);
-        if (i >= 0)
-        {
-            values[i] = value;
-            return this;
-        }
-
-        i = ~i;
-        times.Insert(i, time);
-        values.Insert(i, value);
+        InsertKey(time, Quaternion.Normalize(value));
         return this;
     }
 
@@ -59,12 +35,7 @@ public sealed class QuaternionCurve
             return values[n - 1];
         }
 
-        var k = 0;
-        while (k < n - 2 && time >= times[k + 1])
-        {
-            k++;
-        }
-
+        var k = FindSegment(time);
         var h = times[k + 1] - times[k];
         var u = h > 0f ? (time - times[k]) / h : 1f;
         switch (Interpolation)

@@ -6,42 +6,17 @@ namespace PocketParty.Engine.Animation;
 /// Keyed Vector3 values over time (a position, a scale or Euler angles in degrees). Keys stay sorted by time;
 /// sampling before the first or after the last key holds the end value.
 /// </summary>
-public sealed class Vector3Curve
+public sealed class Vector3Curve : KeyedCurve<Vector3>
 {
-    private readonly List<float> times = [];
-    private readonly List<Vector3> values = [];
-
     public Vector3Curve(CurveInterpolation interpolation = CurveInterpolation.Smooth)
+        : base(interpolation)
     {
-        Interpolation = interpolation;
     }
-
-    public CurveInterpolation Interpolation { get; set; }
-
-    public int KeyCount => times.Count;
-
-    public float KeyTime(int index) => times[index];
-
-    public Vector3 KeyValue(int index) => values[index];
 
     /// <summary>Adds a key; a key at the same time is replaced.</summary>
     public Vector3Curve AddKey(float time, Vector3 value)
     {
-        if (!float.IsFinite(time))
-        {
-            throw new ArgumentOutOfRangeException(nameof(time), "A key needs a finite time.");
-        }
-
-        var i = times.BinarySearch(time);
-        if (i >= 0)
-        {
-            values[i] = value;
-            return this;
-        }
-
-        i = ~i;
-        times.Insert(i, time);
-        values.Insert(i, value);
+        InsertKey(time, value);
         return this;
     }
 
@@ -95,21 +70,6 @@ public sealed class Vector3Curve
         var h01 = (-2f * u3) + (3f * u2);
         var h11 = u3 - u2;
         return (h00 * p0) + (h10 * h * m0) + (h01 * p1) + (h11 * h * m1);
-    }
-
-    private int FindSegment(float time)
-    {
-        // Clips hold a handful of keys: a linear scan beats a binary search here.
-        var n = times.Count;
-        for (var i = 0; i < n - 1; i++)
-        {
-            if (time < times[i + 1])
-            {
-                return i;
-            }
-        }
-
-        return n - 2;
     }
 
     private Vector3 Tangent(int k, bool cyclic, float loopLength)
