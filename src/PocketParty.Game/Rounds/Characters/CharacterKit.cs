@@ -1,3 +1,4 @@
+using PocketParty.Engine.Animation;
 using PocketParty.Engine.Physics;
 using PocketParty.Engine.Rendering;
 using PocketParty.Game.Rounds.Characters.Rig;
@@ -13,10 +14,13 @@ public static class CharacterKit
 {
     public const string FaceName = "FaceQuad";
 
-    /// <summary>Adds <typeparamref name="T"/> and dresses <paramref name="root"/> as a character.</summary>
-    public static T Build<T>(GameObject root, bool withBodyCollider = true, bool withRagdoll = true) where T : BasePlayer, new()
+    /// <summary>
+    /// Adds <typeparamref name="T"/> and dresses <paramref name="root"/> as a character, animated by
+    /// <paramref name="controller"/> (every state of the rounds when none is given).
+    /// </summary>
+    public static T Build<T>(GameObject root, bool withBodyCollider = true, bool withRagdoll = true, AnimatorController? controller = null) where T : BasePlayer, new()
     {
-        var rig = CharacterRig.Build(root);
+        var rig = CharacterRig.Build(root, controller: controller);
         var face = new GameObject(FaceName);
         face.Transform.SetParent(rig.Face, false);
         face.Transform.LocalPosition = new Vector3(0f, 0.01f, 0.03f);

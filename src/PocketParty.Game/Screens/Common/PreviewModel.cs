@@ -1,10 +1,6 @@
-using PocketParty.Engine.Animation;
 using PocketParty.Engine.Rendering;
-using PocketParty.Engine.Tweens;
 using PocketParty.Engine.UI;
 using PocketParty.Game.Core.Audio;
-using PocketParty.Game.Core.Data;
-using PocketParty.Game.Core.Settings;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Rounds.Characters;
 using PocketParty.Game.Rounds.Characters.Rig;
@@ -12,76 +8,71 @@ using PocketParty.Game.Rounds.Characters.Rig;
 namespace PocketParty.Game.Screens.Common;
 
 /// <summary>
-/// A character shown inside a UI rect: a rig on a stage far below the world, filmed by its own camera into a
-/// render texture that the raw image on this object shows. Screens turn it by yaw, scale it, dress it in a skin
-/// and a colour and play a clip on it. The stage lives as long as the preview.
+/// Shows a <see cref="UIPlayer"/> inside a UI rect: the model stands on a stage of its own far below the world
+/// (<see cref="PreviewStages"/>), filmed by its own camera into a render texture that the raw image on this
+/// object shows. Screens hold the model itself (<see cref="Player"/>) and dress, turn, scale and animate it.
+/// The stage wakes and sleeps with this view, so a hidden view films nothing, and it goes when the view goes.
 /// </summary>
 public sealed class PreviewModel : Behaviour
 {
-    private static int stageCount;
-
-    // Cosmetic picks draw from their own generator so that menus never shift the game's seeded sequence.
-    private static readonly Random Looks = new(7);
-
+    /// <summary>Pixels along the longer side of the film; the shorter side follows the rect's shape.</summary>
     public int textureSize = 512;
-    public string idleState = "idle";
 
+    private const float FieldOfView = 32f;
+    private static readonly Vector3 CameraOffset = new(0f, 1.05f, -4.2f);
+    private static readonly Vector3 LookOffset = new(0f, 0.8f, 0f);
+
+    private PreviewStages? stages;
+    private int place = -1;
     private GameObject? stage;
-    private GameObject? model;
-    private CharacterRig? rig;
-    private BasePlayer? body;
+    private UIPlayer? player;
     private Camera? film;
-    private SkinId skin;
-    private SkinColorId color;
+    private RawImage? screen;
+    private int fittedSize;
+
+    /// <summary>The model, made with the view so that layouts can wire it before the view wakes.</summary>
+    public UIPlayer Player => player ?? Build();
 
     /// <summary>The skin the model wears now.</summary>
-    public SkinId Skin => skin;
+    public SkinId Skin => Player.GetComponent<SkinChanger>()?.CurrentSkin ?? SkinId.None;
 
-    public SkinColorId ColorId => color;
+    public SkinColorId ColorId => Player.SkinColorChanger?.GetSkinColorId() ?? SkinColorId.None;
 
-    /// <summary>The model's yaw, degrees, as last set.</summary>
-    public float Yaw => model is null ? 180f : Mathx.ToEuler(model.Transform.Rotation).Y;
+    /// <summary>The model's world yaw, degrees.</summary>
+    public float Yaw => Mathx.ToEuler(Player.Transform.Rotation).Y;
 
-    public Transform? Model => model?.Transform;
+    public Transform Model => Player.Transform;
 
-    public CharacterRig? Rig => rig;
+    public CharacterRig? Rig => Player.WholeBody;
 
-    /// <summary>The character itself, for faces and celebrations.</summary>
-    public BasePlayer? Player => body;
-
-    protected override void Awake()
+    /// <summary>The camera filming the model (its texture is made when the view first shows).</summary>
+    public Camera Film
     {
-        // Each preview films its own stage, spaced apart so two previews never see each other's model.
-        var offset = new Vector3(200f * ++stageCount, -1000f, 0f);
-        stage = new GameObject("PreviewStage_" + Name);
-        GameObject.DontDestroyOnLoad(stage);
-        stage.Transform.Position = offset;
-
-        model = new GameObject("PreviewModel");
-        model.Transform.SetParent(stage.Transform, false);
-        model.Transform.Rotation = Mathx.Euler(0f, 180f, 0f);
-        body = CharacterKit.Build<BasePlayer>(model, withBodyCollider: false, withRagdoll: false);
-        rig = body.WholeBody;
-
-        var camObject = new GameObject("PreviewCamera");
-        camObject.Transform.SetParent(stage.Transform, false);
-        camObject.Transform.LocalPosition = new Vector3(0f, 1.05f, -4.2f);
-        camObject.Transform.LookAt(offset + new Vector3(0f, 0.8f, 0f));
-        film = camObject.AddComponent<Camera>();
-        film.FieldOfView = 32f;
-        film.ClearFlags = CameraClearFlags.SolidColor;
-        film.BackgroundColor = new Color(0f, 0f, 0f, 0f);
-        film.TargetTexture = new RenderTexture(textureSize, textureSize, RenderTextureFormat.ARGB32, "preview " + Name);
-
-        var raw = GetComponent<RawImage>() ?? GameObject.AddComponent<RawImage>();
-        raw.RenderTexture = film.TargetTexture;
-        raw.RaycastTarget = false;
-        PlayAnimation(idleState, 0f);
+        get
+        {
+            _ = Player;
+            return film!;
+        }
     }
+
+    /// <summary>The stage's place among the previews; -1 before the model is made and after the view is gone.</summary>
+    public int Place => place;
+
+    protected override void Awake() => _ = Player;
 
     protected override void OnEnable()
     {
+        FitFilm();
         stage?.SetActive(true);
+    }
+
+    // A size set after the view woke (the view added outside a template) still takes effect.
+    protected override void LateUpdate()
+    {
+        if (textureSize != fittedSize)
+        {
+            FitFilm();
+        }
     }
 
     protected override void OnDisable()
@@ -98,73 +89,93 @@ public sealed class PreviewModel : Behaviour
         {
             GameObject.Destroy(stage);
         }
-    }
 
-    /// <summary>Sets the model's yaw at once, keeping its pitch and roll.</summary>
-    public void RotateY(float yaw)
-    {
-        if (model is null)
+        film?.TargetTexture?.Release();
+        stage = null;
+        if (place >= 0)
         {
-            return;
+            stages?.Free(place);
+            place = -1;
         }
-
-        var e = Mathx.ToEuler(model.Transform.Rotation);
-        model.Transform.Rotation = Mathx.Euler(e.X, yaw, e.Z);
     }
 
-    /// <summary>Eases the model to a scale.</summary>
+    // The forms below predate the screens holding the model; they act on the model.
+    public void RotateY(float yaw) => Player.RotateY(yaw);
+
     public void DoScale(Vector3 scale, float duration = 0.3f)
     {
-        if (model is null)
+        Player.moveDuration = duration;
+        Player.DoScale(scale);
+    }
+
+    public void ChangeSkin(SkinId id) => Player.ChangeSkin(id);
+
+    public void ChangeSkinColor(SkinColorId id) => Player.ChangeSkinColor(id);
+
+    public void PlayAnimation(string state, float blend) => Player.PlayAnimation(state, blend);
+
+    public void ChangeEmotion(EmotionId id) => Player.ChangeEmotion(id);
+
+    public void Celebrate() => Player.Celebrate();
+
+    private UIPlayer Build()
+    {
+        stages = PreviewStages.Current;
+        place = stages.Take();
+        var origin = PreviewStages.PositionOf(place);
+
+        // Asleep until the view shows: a view that never shows never films.
+        stage = new GameObject("PreviewStage_" + Name);
+        stage.SetActive(false);
+        GameObject.DontDestroyOnLoad(stage);
+        stage.Transform.Position = origin;
+
+        var model = new GameObject("UIPlayer");
+        model.Transform.SetParent(stage.Transform, false);
+        model.Transform.Rotation = Mathx.Euler(0f, 180f, 0f);
+        player = CharacterKit.Build<UIPlayer>(model, withBodyCollider: false, withRagdoll: false, controller: CharacterClips.CreateMenuController());
+        player.idle = CharacterClips.Get(CharacterClips.Idle);
+        player.pickUp = CharacterClips.Get(CharacterClips.PickUp);
+        player.cheerSound = SoundBank.Shared.Get(SoundNames.Cheer);
+
+        var camObject = new GameObject("PreviewCamera");
+        camObject.Transform.SetParent(stage.Transform, false);
+        camObject.Transform.LocalPosition = CameraOffset;
+        camObject.Transform.LookAt(origin + LookOffset);
+        film = camObject.AddComponent<Camera>();
+        film.FieldOfView = FieldOfView;
+        film.GateFit = GateFit.Vertical;
+        film.NearClipPlane = 0.1f;
+        film.FarClipPlane = PreviewStages.ViewDistance;
+        film.ClearFlags = CameraClearFlags.SolidColor;
+        film.BackgroundColor = new Color(0f, 0f, 0f, 0f);
+
+        screen = GetComponent<RawImage>() ?? GameObject.AddComponent<RawImage>();
+        screen.RaycastTarget = false;
+        return player;
+    }
+
+    /// <summary>Makes the film the rect's shape, so the model is never stretched; the model's height always fits.</summary>
+    private void FitFilm()
+    {
+        if (film is null || screen is null)
         {
             return;
         }
 
-        Tween.Kill(model.Transform);
-        model.Transform.TweenScale(scale, duration).SetUpdate(true);
-    }
-
-    public void ChangeSkin(SkinId id)
-    {
-        skin = id;
-        body?.ChangeSkin(id);
-
-        // Until the character skins bring their own parts, the preview tells skins apart by headwear.
-        if (SkinChanger.Wardrobe is null && rig is not null)
-        {
-            SkinLook.Apply(rig, id);
-        }
-    }
-
-    public void ChangeSkinColor(SkinColorId id)
-    {
-        color = id;
-        body?.ChangeSkinColor(id);
-    }
-
-    public void PlayAnimation(string state, float blend)
-    {
-        if (body is null)
+        fittedSize = textureSize;
+        var size = UiObjects.RectOf(GameObject).Size;
+        var aspect = size.X > 1f && size.Y > 1f ? size.X / size.Y : 1f;
+        var longSide = Math.Max(16, textureSize);
+        var w = aspect >= 1f ? longSide : Math.Max(16, (int)MathF.Round(longSide * aspect));
+        var h = aspect >= 1f ? Math.Max(16, (int)MathF.Round(longSide / aspect)) : longSide;
+        if (film.TargetTexture is { IsReleased: false } old && old.Width == w && old.Height == h)
         {
             return;
         }
 
-        if (blend > 0f)
-        {
-            body.PlayAnimation(state, blend);
-        }
-        else
-        {
-            body.CharacterAnimator?.BlendAnimation(state, 0f);
-        }
-    }
-
-    public void ChangeEmotion(EmotionId id) => body?.ChangeEmotion(id);
-
-    /// <summary>A winner's cheer: one of the happy clips, picked at random.</summary>
-    public void Celebrate()
-    {
-        PlayAnimation(Looks.Next(2) == 0 ? "dance" : "victory", 0.2f);
-        SoundSystem.Instance?.PlaySoundOneShot(SoundBank.Shared.Get(SoundNames.Cheer));
+        film.TargetTexture?.Release();
+        film.TargetTexture = new RenderTexture(w, h, RenderTextureFormat.ARGB32, "preview " + Name);
+        screen.RenderTexture = film.TargetTexture;
     }
 }

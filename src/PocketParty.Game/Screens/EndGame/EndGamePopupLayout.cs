@@ -88,8 +88,9 @@ public sealed class EndGamePopupLayout : IPopupLayout
             innerImage.Color = new Color(1f, 1f, 1f, 0.85f);
             innerImage.RaycastTarget = false;
             var model = UiObjects.CreateChild(inner, "Model").Stretch(-20f, -20f, 0f, 0f);
-            card.uiPlayer = model.GameObject.AddComponent<PreviewModel>();
-            card.uiPlayer.textureSize = 320;
+            var view = model.GameObject.AddComponent<PreviewModel>();
+            view.textureSize = 400;
+            card.uiPlayer = view.Player;
             var name = UiObjects.CreateChild(cardRect, "Name", new Vector2(0.5f, 0f), new Vector2(210f, 64f), new Vector2(0f, 8f));
             var nameBg = name.GameObject.AddComponent<Image>();
             UiSprites.Pill(nameBg, 64f);

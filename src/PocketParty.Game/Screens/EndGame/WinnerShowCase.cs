@@ -5,7 +5,7 @@ using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Localization;
 using PocketParty.Game.Core.Profile;
 using PocketParty.Game.Rounds;
-using PocketParty.Game.Screens.Common;
+using PocketParty.Game.Rounds.Characters;
 
 namespace PocketParty.Game.Screens.EndGame;
 
@@ -15,7 +15,7 @@ public sealed class WinnerShowCase : Behaviour
     public PlayerSlotId playerSlotId;
     public Text? playerNameText;
     public Image? backgroundImage;
-    public PreviewModel? uiPlayer;
+    public UIPlayer? uiPlayer;
     public LeaderBoardData? data;
     public SlotEquipment? equipment;
 

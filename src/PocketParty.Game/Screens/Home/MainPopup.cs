@@ -1,8 +1,9 @@
+using PocketParty.Engine.Animation;
 using PocketParty.Engine.UI;
 using PocketParty.Game.Core.Events;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Profile;
-using PocketParty.Game.Screens.Common;
+using PocketParty.Game.Rounds.Characters;
 
 namespace PocketParty.Game.Screens.Home;
 
@@ -15,7 +16,7 @@ public sealed class MainPopup : BasePopup
     public PageScroller? pageScroller;
     public TabButton? homeTabButton;
     public TabButton? customizeTabButton;
-    public PreviewModel? player;
+    public UIPlayer? player;
     public PlayerPlacement? playerPlacement;
     public NameInputField? nameInputField;
     public string dance = "dance";
@@ -73,6 +74,9 @@ public sealed class MainPopup : BasePopup
         player.ChangeSkinColor(slot.colorId);
         player.PlayAnimation(dance, 0.2f);
     }
+
+    /// <summary>The preview model's distinct clips.</summary>
+    public IReadOnlyList<AnimationClip> GetAnimationClip() => player?.GetAnimationClip() ?? [];
 
     public void OnChangeShowingPlayerSlotListener(EventName key, object? data)
     {

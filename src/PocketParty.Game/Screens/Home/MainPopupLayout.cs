@@ -49,7 +49,7 @@ public sealed class MainPopupLayout : IPopupLayout
         popup.playerPlacement = placement;
 
         var modelRect = UiObjects.CreateChild(placementRect, "Model").Stretch();
-        popup.player = modelRect.GameObject.AddComponent<PreviewModel>();
+        popup.player = modelRect.GameObject.AddComponent<PreviewModel>().Player;
         placement.uiPlayer = popup.player;
 
         var nameRect = UiObjects.CreateChild(placementRect, "NameInputField", new Vector2(0.5f, 0f), new Vector2(560f, 104f), new Vector2(0f, 10f));

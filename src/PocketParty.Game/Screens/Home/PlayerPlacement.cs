@@ -1,6 +1,6 @@
 using PocketParty.Engine.Tweens;
 using PocketParty.Engine.UI;
-using PocketParty.Game.Screens.Common;
+using PocketParty.Game.Rounds.Characters;
 
 namespace PocketParty.Game.Screens.Home;
 
@@ -15,7 +15,7 @@ public sealed class PlayerPlacement : Behaviour, IDragHandler
     public RectTransform? homePos;
     public RectTransform? customPos;
     public NameInputField? nameInputField;
-    public PreviewModel? uiPlayer;
+    public UIPlayer? uiPlayer;
     public Vector3 playerHomeScale = Vector3.One;
     public Vector3 playerCustomScale = new(0.8f, 0.8f, 0.8f);
     public float rotateSpeed = 0.5f;
@@ -37,11 +37,11 @@ public sealed class PlayerPlacement : Behaviour, IDragHandler
 
         if (tab == MainTab.Home)
         {
-            uiPlayer?.DoScale(playerHomeScale, moveDuration);
+            uiPlayer?.DoScale(playerHomeScale);
         }
         else if (tab == MainTab.Custom)
         {
-            uiPlayer?.DoScale(playerCustomScale, moveDuration);
+            uiPlayer?.DoScale(playerCustomScale);
         }
     }
 

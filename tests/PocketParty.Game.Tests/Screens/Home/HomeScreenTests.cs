@@ -28,7 +28,7 @@ public sealed class HomeScreenTests : IDisposable
         {
             placement.Turn(new Vector2(steps[i], 3f));
             Assert.Equal(yaws[i], placement.targetRotation, 3);
-            var yaw = home.player!.Yaw;
+            var yaw = Mathx.ToEuler(home.player!.Transform.Rotation).Y;
             Assert.Equal(0f, Math.Abs(Mathx.DeltaAngle(yaw, yaws[i])), 1);
         }
     }
