@@ -32,7 +32,9 @@ public sealed class TimeFrame : Behaviour
             return;
         }
 
-        timeText.Value = second.ToString(CultureInfo.InvariantCulture);
+        // Round timers tick in whole seconds: those texts are made once, not every tick.
+        var whole = (int)second;
+        timeText.Value = whole == second ? Tools.NumberText.Of(whole) : second.ToString(CultureInfo.InvariantCulture);
         timeText.Color = second <= 5f ? Short : Plenty;
     }
 
