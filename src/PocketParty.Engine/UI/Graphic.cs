@@ -41,5 +41,15 @@ public abstract class Graphic : Behaviour, IAlphaTarget, IColorTarget
     /// <summary>Whether a point inside the rect (local space) hits; a round button may say no at its corners.</summary>
     public virtual bool HitsLocalPoint(Vector2 local) => true;
 
-    protected override void Awake() => _ = RectTransform;
+    protected override void Awake()
+    {
+        _ = RectTransform;
+
+        // The UI draws one graphic per object; a second one would never show, so say so where it was built.
+        if (GameObject.GetComponent<Graphic>() is { } first && !ReferenceEquals(first, this))
+        {
+            throw new InvalidOperationException(
+                $"{GameObject.Name} already draws a {first.GetType().Name}; give the {GetType().Name} a child object of its own.");
+        }
+    }
 }

@@ -280,4 +280,22 @@ public sealed class WidgetTests : IDisposable
     }
 
     private static float TriangleArea(Vector2 a, Vector2 b, Vector2 c) => MathF.Abs(((b.X - a.X) * (c.Y - a.Y)) - ((c.X - a.X) * (b.Y - a.Y))) * 0.5f;
+
+    [Fact]
+    public void A_second_graphic_on_one_object_is_reported_where_it_was_built_and_a_child_label_is_fine()
+    {
+        var canvas = UiTestKit.Canvas();
+        var tile = Template.Of("Tile", go =>
+        {
+            UiObjects.RectOf(go).SizeDelta = new Vector2(200f, 200f);
+            go.AddComponent<Image>();
+            UiKit.Label(UiObjects.RectOf(go), "A", 40f, Color.White);
+            UiKit.Label(go.Transform, "Caption", "B", 40f, Color.White);
+        });
+        GameObject.Instantiate(tile, Vector3.Zero, Quaternion.Identity, canvas.Transform);
+        f.Frames(1);
+        var errors = f.Logs.AtLeast(Diagnostics.LogLevel.Error);
+        Assert.Single(errors);
+        Assert.Contains("Tile already draws a Image", errors[0].Text);
+    }
 }

@@ -108,7 +108,7 @@ public sealed class MainPopupLayout : IPopupLayout
         image.Sprite = PopupSprites.Circle;
         image.Color = ScreenKit.Red;
         image.RaycastTarget = false;
-        UiKit.Label(rect, "!", 40f, Color.White);
+        UiKit.Label(rect, "Mark", "!", 40f, Color.White);
         return rect.GameObject;
     }
 

@@ -16,7 +16,7 @@ public sealed class ListGamePopupLayout : IPopupLayout
         var parts = PopupLayoutKit.Build<ListGamePopup>(root, new Vector2(1000f, 1640f), closeButton: true);
         var popup = parts.Popup;
         var panel = parts.Panel!;
-        ScreenKit.Label(panel, "Title", "CHOOSE A GAME", new Vector2(0.5f, 1f), new Vector2(800f, 120f), new Vector2(0f, -40f), 80f, ScreenKit.BackdropDeep);
+        ScreenKit.Label(panel, "Title", "CHOOSE A GAME", new Vector2(0.5f, 1f), new Vector2(PopupLayoutKit.TitleWidth(1000f, 800f), 120f), new Vector2(0f, -40f), 80f, ScreenKit.BackdropDeep);
 
         var listRect = UiObjects.CreateChild(panel, "List").Stretch(40f, 40f, 180f, 250f);
         listRect.GameObject.AddComponent<Image>().Color = Color.Clear;
@@ -62,7 +62,11 @@ public sealed class ListGamePopupLayout : IPopupLayout
         UiSprites.Panel(icon, 50f);
         icon.RaycastTarget = false;
         mg.iconImage = icon;
-        mg.iconGlyph = UiKit.Label(iconRect, "?", 96f, Color.White);
+        // The glyph needs an object of its own: one object draws one graphic, and this one already draws the icon.
+        mg.iconGlyph = UiKit.Label(UiObjects.CreateChild(iconRect, "Glyph").Stretch(), "?", 96f, Color.White);
+        mg.iconGlyph.BestFit = true;
+        mg.iconGlyph.MinSize = 48f;
+        mg.iconGlyph.Wrap = false;
         mg.iconGlyph.ShadowOffset = new Vector2(0f, -5f);
         mg.iconGlyph.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
 
