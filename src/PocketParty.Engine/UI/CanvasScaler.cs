@@ -34,7 +34,22 @@ public sealed class CanvasScaler : Component
             return ScaleFactor > 0f ? ScaleFactor : 1f;
         }
 
+        if (ScaleMode == CanvasScaleMode.Expand)
+        {
+            return Expand(screenWidth, screenHeight, ReferenceResolution);
+        }
+
         return Compute(screenWidth, screenHeight, ReferenceResolution, match);
+    }
+
+    public static float Expand(int screenWidth, int screenHeight, Vector2 reference)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0 || reference.X <= 0f || reference.Y <= 0f)
+        {
+            return 1f;
+        }
+
+        return MathF.Min(screenWidth / reference.X, screenHeight / reference.Y);
     }
 
     public static float Compute(int screenWidth, int screenHeight, Vector2 reference, float match)

@@ -10,8 +10,10 @@ public static class UiObjects
     public static RectTransform RectOf(GameObject go) => go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
 
     /// <summary>
-    /// A screen-space canvas with the portrait reference size. On a long screen (narrower than 9:16) it matches
-    /// the height, otherwise the width, as the game's screen fitting does.
+    /// A screen-space canvas with the portrait reference size, fitted so that the whole reference rectangle is
+    /// always in the window: a long phone keeps the full width, a wide window or tablet the full height. (Matching
+    /// the height on a long screen would push a full-width card off both sides; matching the width on a wide one
+    /// would push tall cards off the top and bottom.)
     /// </summary>
     public static Canvas CreateCanvas(string name, int sortingOrder = 0, Transform? parent = null)
     {
@@ -23,8 +25,7 @@ public static class UiObjects
 
         RectOf(go);
         var scaler = go.AddComponent<CanvasScaler>();
-        var screen = EngineContext.Current.Screen;
-        scaler.MatchWidthOrHeight = screen.Aspect < 0.5625f ? 1f : 0f;
+        scaler.ScaleMode = CanvasScaleMode.Expand;
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
         return canvas;

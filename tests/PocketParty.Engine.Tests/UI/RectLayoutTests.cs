@@ -103,6 +103,21 @@ public sealed class RectLayoutTests : IDisposable
         Assert.Equal(expected, CanvasScaler.Compute(w, h, new Vector2(1080, 1920), match), 4);
     }
 
+    [Theory]
+    [InlineData(540, 960, 1080f, 1920f)]
+    [InlineData(540, 1170, 1080f, 2340f)]
+    [InlineData(1280, 720, 3413.3f, 1920f)]
+    [InlineData(768, 1024, 1440f, 1920f)]
+    public void An_expanding_canvas_keeps_the_whole_reference_size_in_any_window(int w, int h, float width, float height)
+    {
+        var canvas = UiTestKit.Canvas();
+        canvas.Scaler!.ScaleMode = CanvasScaleMode.Expand;
+        f.Context.Screen.Width = w;
+        f.Context.Screen.Height = h;
+        Assert.Equal(width, canvas.Size.X, 0);
+        Assert.Equal(height, canvas.Size.Y, 0);
+    }
+
     [Fact]
     public void Canvas_fills_the_window_in_canvas_units_and_follows_a_resize()
     {
@@ -110,7 +125,8 @@ public sealed class RectLayoutTests : IDisposable
         Assert.Equal(new Vector2(1080, 1920), canvas.Size);
         f.Context.Screen.Width = 1080;
         f.Context.Screen.Height = 2400;
-        canvas.Scaler!.MatchWidthOrHeight = 1f;
+        canvas.Scaler!.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        canvas.Scaler.MatchWidthOrHeight = 1f;
         Assert.Equal(1.25f, canvas.ScaleFactor, 4);
         Assert.Equal(1920f, canvas.Size.Y, 2);
         Assert.Equal(864f, canvas.Size.X, 2);
