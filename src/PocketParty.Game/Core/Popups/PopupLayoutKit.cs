@@ -92,6 +92,12 @@ public static class PopupLayoutKit
         };
     }
 
+    /// <summary>
+    /// How wide a centred title may be on a card of this width without running under the close button, which
+    /// sits inside the top right corner and reaches 138 units into the card (plus a small gap).
+    /// </summary>
+    public static float TitleWidth(float panelWidth, float wanted) => MathF.Min(wanted, panelWidth - (2f * 150f));
+
     /// <summary>A round button with a bold label, as big as a fingertip (120 reference units).</summary>
     public static Button RoundButton(RectTransform parent, string name, string label, Color color, Vector2 anchor, Vector2 position, float size = 120f)
     {

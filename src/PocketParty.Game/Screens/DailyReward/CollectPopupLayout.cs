@@ -25,7 +25,7 @@ public sealed class CollectPopupLayout : IPopupLayout
 
         popup.coinInfor = Counter(panel);
 
-        var title = Label(panel, "Title", new Vector2(0.5f, 1f), new Vector2(700f, 120f), new Vector2(0f, -80f), 78f, RewardLayoutParts.Title);
+        var title = Label(panel, "Title", new Vector2(0.5f, 1f), new Vector2(PopupLayoutKit.TitleWidth(860f, 700f), 120f), new Vector2(0f, -80f), 78f, RewardLayoutParts.Title);
         Localize(title, "You got");
         Disc(panel, "Halo", new Vector2(420f, 420f), new Vector2(0f, 60f), Halo);
 

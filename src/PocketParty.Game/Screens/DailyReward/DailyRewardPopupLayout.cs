@@ -20,7 +20,7 @@ public sealed class DailyRewardPopupLayout : IPopupLayout
         var popup = parts.Popup;
         var panel = parts.Panel!;
 
-        var title = Label(panel, "Title", new Vector2(0.5f, 1f), new Vector2(720f, 120f), new Vector2(0f, -80f), 78f, RewardLayoutParts.Title);
+        var title = Label(panel, "Title", new Vector2(0.5f, 1f), new Vector2(PopupLayoutKit.TitleWidth(960f, 720f), 120f), new Vector2(0f, -80f), 78f, RewardLayoutParts.Title);
         Localize(title, "Daily reward");
 
         var day = 0;

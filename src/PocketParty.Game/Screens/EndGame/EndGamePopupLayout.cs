@@ -21,7 +21,7 @@ public sealed class EndGamePopupLayout : IPopupLayout
 
     public Template Build() => Template.Of(TemplateName, root =>
     {
-        var parts = PopupLayoutKit.Build<EndGamePopup>(root, new Vector2(1000f, 1640f));
+        var parts = PopupLayoutKit.Build<EndGamePopup>(root, new Vector2(1000f, 1580f));
         var popup = parts.Popup;
         var panel = parts.Panel!;
 
@@ -30,7 +30,8 @@ public sealed class EndGamePopupLayout : IPopupLayout
         popup.isDoAnimation = false;
         popup.winSound = SoundBank.Shared.Get(SoundNames.Win);
         ScreenKit.Label(panel, "Title", "WINNER!", new Vector2(0.5f, 1f), new Vector2(700f, 130f), new Vector2(0f, -40f), 100f, new Color(1f, 0.6f, 0.15f));
-        var counter = ScreenKit.CoinCounter(parts.Root, new Vector2(1f, 1f), new Vector2(-40f, -60f));
+        // The counter sits above the card's top edge, where the flying coins can be seen landing.
+        var counter = ScreenKit.CoinCounter(parts.Root, new Vector2(1f, 1f), new Vector2(-40f, -30f));
         var coinTarget = counter.Transform.Find("Coin");
 
         var reward = UiObjects.CreateChild(panel, "RewardStage").Stretch(0f, 0f, 180f, 0f);
@@ -43,14 +44,14 @@ public sealed class EndGamePopupLayout : IPopupLayout
         ads.luckyMultiply = lucky;
         ads.popup = popup;
         ads.coinTarget = coinTarget;
-        ads.coinText = CoinRow(ads.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!, "AD  +", 72f);
+        ads.coinText = CoinRow(ads.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!, "AD  +", 72f, 40f);
         popup.adsButton = ads;
 
         var normal = ScreenKit.Button<NormalButton>(reward, "NormalButton", string.Empty, ScreenKit.Purple, new Vector2(0.5f, 0f), new Vector2(540f, 130f), new Vector2(0f, 80f));
         normal.luckyMultiply = lucky;
         normal.popup = popup;
         normal.coinTarget = coinTarget;
-        normal.coinText = CoinRow(normal.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!, "COLLECT", 46f);
+        normal.coinText = CoinRow(normal.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!, "COLLECT", 46f, 60f);
         popup.normalButton = normal;
 
         var next = UiObjects.CreateChild(panel, "ChooseNextStage").Stretch(0f, 0f, 180f, 0f);
@@ -149,15 +150,18 @@ public sealed class EndGamePopupLayout : IPopupLayout
         return lucky;
     }
 
-    /// <summary>"LABEL [coin] 123" across a button face; returns the amount's text.</summary>
-    private static Text CoinRow(RectTransform face, string label, float size)
+    /// <summary>
+    /// "LABEL [coin] 123" across a button face; returns the amount's text. The caption is longer than the amount,
+    /// so the row moves right by <paramref name="shift"/> to sit in the middle of the face.
+    /// </summary>
+    private static Text CoinRow(RectTransform face, string label, float size, float shift)
     {
-        var caption = UiObjects.CreateChild(face, "Caption").Place(new Vector2(0.5f, 0.5f), new Vector2(300f, 100f), new Vector2(-60f, 0f), new Vector2(1f, 0.5f));
+        var caption = UiObjects.CreateChild(face, "Caption").Place(new Vector2(0.5f, 0.5f), new Vector2(300f, 100f), new Vector2(shift - 60f, 0f), new Vector2(1f, 0.5f));
         var c = UiKit.Label(caption, label, size, Color.White, TextAnchor.MiddleRight);
         c.ShadowOffset = new Vector2(0f, -4f);
         c.Wrap = false;
-        ScreenKit.Coin(face, new Vector2(0.5f, 0.5f), size * 1.1f, new Vector2(-50f, 0f)).RectTransform.Pivot = new Vector2(0f, 0.5f);
-        var amount = UiObjects.CreateChild(face, "Amount").Place(new Vector2(0.5f, 0.5f), new Vector2(240f, 100f), new Vector2(40f, 0f), new Vector2(0f, 0.5f));
+        ScreenKit.Coin(face, new Vector2(0.5f, 0.5f), size * 1.1f, new Vector2(shift - 50f, 0f)).RectTransform.Pivot = new Vector2(0f, 0.5f);
+        var amount = UiObjects.CreateChild(face, "Amount").Place(new Vector2(0.5f, 0.5f), new Vector2(240f - shift, 100f), new Vector2(shift + 40f, 0f), new Vector2(0f, 0.5f));
         var t = UiKit.Label(amount, "0", size, Color.White, TextAnchor.MiddleLeft);
         t.ShadowOffset = new Vector2(0f, -4f);
         t.Wrap = false;

@@ -13,7 +13,7 @@ public sealed class PlayerOptionPopupLayout : IPopupLayout
     {
         var parts = PopupLayoutKit.Build<PlayerOptionPopup>(root, new Vector2(920f, 900f), closeButton: true);
         var panel = parts.Panel!;
-        ScreenKit.Label(panel, "Title", "HOW MANY PLAYERS?", new Vector2(0.5f, 1f), new Vector2(800f, 120f), new Vector2(0f, -50f), 72f, ScreenKit.BackdropDeep);
+        ScreenKit.Label(panel, "Title", "HOW MANY PLAYERS?", new Vector2(0.5f, 1f), new Vector2(PopupLayoutKit.TitleWidth(920f, 800f), 120f), new Vector2(0f, -50f), 72f, ScreenKit.BackdropDeep);
         var size = new Vector2(360f, 260f);
         ScreenKit.Button<OnePlayerButton>(panel, "OnePlayerButton", "1P", new Color(0.95f, 0.35f, 0.35f), new Vector2(0.5f, 0.5f), size, new Vector2(-195f, 40f), 110f);
         ScreenKit.Button<TwoPlayerButton>(panel, "TwoPlayerButton", "2P", new Color(0.3f, 0.55f, 0.98f), new Vector2(0.5f, 0.5f), size, new Vector2(195f, 40f), 110f);

@@ -13,7 +13,7 @@ public sealed class RatePopupLayout : IPopupLayout
         var parts = PopupLayoutKit.Build<RatePopup>(root, new Vector2(900f, 620f), closeButton: true);
         var popup = parts.Popup;
         var panel = parts.Panel!;
-        ScreenKit.Label(panel, "Title", "ENJOYING THE PARTY?", new Vector2(0.5f, 1f), new Vector2(780f, 110f), new Vector2(0f, -60f), 68f, ScreenKit.BackdropDeep);
+        ScreenKit.Label(panel, "Title", "ENJOYING THE PARTY?", new Vector2(0.5f, 1f), new Vector2(PopupLayoutKit.TitleWidth(900f, 780f), 110f), new Vector2(0f, -60f), 68f, ScreenKit.BackdropDeep);
         ScreenKit.Label(panel, "Hint", "Tap a star to rate us", new Vector2(0.5f, 1f), new Vector2(760f, 70f), new Vector2(0f, -175f), 44f, UiKit.Ink);
         for (var i = 0; i < 5; i++)
         {

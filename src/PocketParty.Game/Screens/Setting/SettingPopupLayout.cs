@@ -25,7 +25,7 @@ public sealed class SettingPopupLayout : IPopupLayout
         var popup = parts.Popup;
         var panel = parts.Panel!;
 
-        var title = Label(panel, "Title", new Vector2(0.5f, 1f), new Vector2(700f, 120f), new Vector2(0f, -90f), 80f, Title);
+        var title = Label(panel, "Title", new Vector2(0.5f, 1f), new Vector2(PopupLayoutKit.TitleWidth(940f, 700f), 120f), new Vector2(0f, -90f), 80f, Title);
         Localize(title, "Settings");
 
         var y = -250f;

@@ -16,7 +16,7 @@ public sealed class TutorialPopupLayout : IPopupLayout
         var popup = parts.Popup;
         var panel = parts.Panel!;
 
-        popup.titleText = Label(panel, "Title", new Vector2(0.5f, 1f), new Vector2(860f, 110f), new Vector2(0f, -55f), 76f, new Color(0.38f, 0.25f, 0.88f));
+        popup.titleText = Label(panel, "Title", new Vector2(0.5f, 1f), new Vector2(PopupLayoutKit.TitleWidth(940f, 860f), 110f), new Vector2(0f, -55f), 76f, new Color(0.38f, 0.25f, 0.88f));
         popup.subtitleText = Label(panel, "Subtitle", new Vector2(0.5f, 1f), new Vector2(860f, 70f), new Vector2(0f, -165f), 44f, Ink);
         popup.hintText = Label(panel, "Hint", new Vector2(0.5f, 0f), new Vector2(860f, 70f), new Vector2(0f, 70f), 40f, new Color(Ink.r, Ink.g, Ink.b, 0.6f));
 
