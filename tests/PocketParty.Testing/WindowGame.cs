@@ -12,7 +12,7 @@ public sealed class WindowGame : IDisposable
 {
     private readonly TempDirectory data = new();
 
-    public WindowGame(int seed = 12345, GameBootOptions? boot = null)
+    public WindowGame(int seed = 12345, GameBootOptions? boot = null, int width = 540, int height = 960)
     {
         WindowTests.RequireDisplay();
         Host = new RaylibHost(
@@ -24,7 +24,7 @@ public sealed class WindowGame : IDisposable
                 MinimumLogLevel = LogLevel.Debug,
                 Device = new DeviceFacts { Model = "Test Machine", MemoryMb = 8192 },
             },
-            new RaylibHostOptions { DisableAudio = true });
+            new RaylibHostOptions { DisableAudio = true, Width = width, Height = height });
         Host.Context.Logger.AddSink(Logs);
         Host.Renderer = GameRenderer.Create();
         GameBootstrap.Boot(Host.Context, boot);
