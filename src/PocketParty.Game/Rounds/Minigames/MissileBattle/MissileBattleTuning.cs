@@ -1,0 +1,27 @@
+namespace PocketParty.Game.Rounds.Minigames.MissileBattle;
+
+/// <summary>
+/// The numbers of the battle. The bots close in, fire the moment they stand still and then dodge; what keeps
+/// them beatable is that they walk slower than a person can, commit to one target at a time and stand still a
+/// beat before they fire again.
+/// </summary>
+public static class MissileBattleTuning
+{
+    /// <summary>Seconds on the round clock (tests shorten it).</summary>
+    public static float RoundDuration { get; set; } = 60f;
+
+    /// <summary>Full-stick walking speed, units per second.</summary>
+    public const float MoveSpeed = 4.2f;
+
+    /// <summary>Shots per second of a ready launcher.</summary>
+    public const float FireRate = 1.25f;
+
+    /// <summary>Rocket speed, units per second.</summary>
+    public const int BulletSpeed = 11;
+
+    /// <summary>How far a fighter sees (and so shoots).</summary>
+    public const float Range = 5.2f;
+
+    /// <summary>How long a bot dodges after a shot.</summary>
+    public static float BotRunTime { get; set; } = 1.1f;
+}

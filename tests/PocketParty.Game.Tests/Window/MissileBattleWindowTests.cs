@@ -1,0 +1,118 @@
+using PocketParty.Engine.UI.Controls;
+using PocketParty.Game.Core.Flow;
+using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Rounds.Minigames.MissileBattle;
+using PocketParty.Testing;
+
+namespace PocketParty.Game.Tests.Window;
+
+/// <summary>A battle in the real window: one person on WASD against three bots, from the countdown to the result.</summary>
+[Collection(GameCollection.Name)]
+public sealed class MissileBattleWindowTests
+{
+    [SkippableFact]
+    public void A_battle_plays_in_the_window_with_key_presses()
+    {
+        var length = MissileBattleTuning.RoundDuration;
+        MissileBattleTuning.RoundDuration = 14f;
+        try
+        {
+            Play();
+        }
+        finally
+        {
+            MissileBattleTuning.RoundDuration = length;
+        }
+    }
+
+    private static void Play()
+    {
+        using var game = new WindowGame();
+        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
+        // A new profile is greeted with the week's gifts; close it as the player would before picking a game.
+        game.RunFrames(30);
+        if (UIManager.Instance!.IsHasPopup(PopupId.DailyReward, out var daily) && daily is not null)
+        {
+            daily.SetIsDoAnimation(false).Hide();
+            game.RunFrames(2);
+        }
+
+        var gm = GameManager.Instance!;
+        gm.chosenGameId = MinigameId.MissileBattle;
+        gm.OnePlayer();
+        Assert.True(game.RunUntil(() => gm.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 900));
+        game.RunFrames(5);
+        if (UIManager.Instance!.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
+        {
+            game.RunUntil(() => tutorial.IsInteractable, 300);
+            close.Press();
+            Assert.True(game.RunUntil(() => Time.TimeScale == 1f, 300), "the tutorial kept the game paused");
+        }
+
+        var round = (MissileBattleController)PocketParty.Game.Rounds.GameplayController.Instance!;
+        Assert.True(game.RunUntil(() => DismissAds(game) && round.playTime > 3f, 900), $"state {round.State} scale {Time.TimeScale}");
+        var countdown = PngImage.Load(game.Screenshot("missile-countdown"));
+        Assert.True(countdown.DistinctColours() > 20);
+
+        Assert.True(game.RunUntil(() => round.State == MissileBattleState.Playing, 900));
+        var me = round.controlled[0];
+        var keys = JoystickKeys.ForIndex(0)!.Value;
+        var start = me.Position;
+        var walked = 0f;
+        var playShot = false;
+        var shots = 0;
+        for (var f = 0; f < 60 * 40 && round.State == MissileBattleState.Playing; f++)
+        {
+            // Walk up the court for a second, then stand and let the launcher work; repeat.
+            var walking = f % 150 < 60;
+            game.Context.Input.InjectKey(keys.Up, walking);
+            game.RunFrames(1);
+            walked = MathF.Max(walked, Vector3.Distance(start, me.Position));
+            shots += me.IsReloading && f % 150 == 149 ? 1 : 0;
+            if (!playShot && f > 240 && round.bulletPlacement!.ChildCount > 0 && AnyRocketFlying(round))
+            {
+                game.Screenshot("missile-play");
+                playShot = true;
+            }
+        }
+
+        game.Context.Input.InjectKey(keys.Up, false);
+        Assert.True(walked > 1f, "the human's fighter never walked");
+        Assert.Equal(MissileBattleState.End, round.State);
+        game.RunFrames(150);
+        var end = PngImage.Load(game.Screenshot("missile-end"));
+        Assert.True(end.DistinctColours() > 20);
+        Assert.Equal(4, round.leaderBoard.Count);
+    }
+
+    private static bool AnyRocketFlying(MissileBattleController round)
+    {
+        var bullets = round.bulletPlacement!;
+        for (var i = 0; i < bullets.ChildCount; i++)
+        {
+            if (bullets.GetChild(i).GameObject.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool DismissAds(WindowGame game)
+    {
+        var screen = GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>();
+        if (screen is null || !screen.IsAlive)
+        {
+            return true;
+        }
+
+        if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
+        {
+            close.Press();
+        }
+
+        return false;
+    }
+}
