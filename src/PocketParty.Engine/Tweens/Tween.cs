@@ -41,6 +41,9 @@ public abstract partial class Tween
     internal bool completed;
     internal bool killed;
     internal bool inActiveList;
+
+    /// <summary>Parked in the engine's pool; a second give-back of the same object is ignored.</summary>
+    internal bool inPool;
     internal float position;
     internal int completedLoops;
 

@@ -52,8 +52,16 @@ public sealed class TweenEngine : IFrameSystem
         }
 
         tween.ResetForUse(this);
-        tween.inActiveList = true;
-        active.Add(tween);
+        tween.inPool = false;
+
+        // A child given back with its sequence can still sit in the list from the frame it was made; it must not
+        // be listed (and so stepped) twice.
+        if (!tween.inActiveList)
+        {
+            tween.inActiveList = true;
+            active.Add(tween);
+        }
+
         return tween;
     }
 
@@ -210,6 +218,14 @@ public sealed class TweenEngine : IFrameSystem
 
     internal void Recycle(Tween tween)
     {
+        // A sequence gives its children back when it goes; a child that was still listed as new then comes by a
+        // second time. Pushing it twice would hand one object to two tweens.
+        if (tween.inPool)
+        {
+            return;
+        }
+
+        tween.inPool = true;
         tween.ResetForPool();
         if (!pools.TryGetValue(tween.GetType(), out var pool))
         {

@@ -147,4 +147,40 @@ public sealed class SequenceTests : TweenTestBase
         F.Frames(1);
         Assert.Throws<InvalidOperationException>(() => seq.Append(t.TweenMoveZ(1f, 1f)));
     }
+
+    /// <summary>
+    /// A sequence that ends in the frame it was built (shown without animation, or killed at once) goes back to the
+    /// pool with its children while they are still listed as new; each object must still be handed out only once.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sequence_ended_in_its_first_frame_gives_each_child_back_once(bool complete)
+    {
+        var t = NewTransform();
+        var seq = Tween.Sequence().Join(t.TweenMoveX(10f, 0.3f)).Join(t.TweenMoveY(10f, 0.3f));
+        if (complete)
+        {
+            seq.Complete();
+        }
+        else
+        {
+            seq.Kill();
+        }
+
+        F.Frames(1);
+        var a = NewTransform("a");
+        var b = NewTransform("b");
+        var first = a.TweenMoveX(4f, 1f).SetEase(Ease.Linear);
+        var second = b.TweenMoveX(8f, 1f).SetEase(Ease.Linear);
+        var third = b.TweenMoveY(2f, 1f).SetEase(Ease.Linear);
+        Assert.NotSame(first, second);
+        Assert.NotSame(second, third);
+        Assert.NotSame(first, third);
+        Run(0.5f);
+        Assert.Equal(2f, a.Position.X, 2);
+        Assert.Equal(4f, b.Position.X, 2);
+        Assert.Equal(1f, b.Position.Y, 2);
+        Assert.Equal(3, Engine.ActiveCount);
+    }
 }
