@@ -7,6 +7,7 @@ using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Profile;
 using PocketParty.Game.Core.Settings;
 using PocketParty.Game.Rounds.InputPopups;
+using PocketParty.Game.Rounds.Scores;
 
 namespace PocketParty.Game.Rounds.Minigames.MissileBattle;
 
@@ -45,6 +46,9 @@ public sealed class MissileBattleController : GameplayController
 
     public List<MissileBattlePlayer> Bots => bots;
 
+    /// <summary>The points and clock along the top of the screen.</summary>
+    public MissileBattleScorePopup? ScoreBar => GetRoundPopup<MissileBattleScorePopup>(PopupId.MissileBattleScore);
+
     /// <summary>The seconds the round clock shows now.</summary>
     public float TimeShown { get; private set; }
 
@@ -61,9 +65,9 @@ public sealed class MissileBattleController : GameplayController
         GetRoundPopup(PopupId.JoystickInput)?.Show();
         GameplayHud.StartCountDown(this);
         GameplayHud.SetPauseButtonPos(this, 1);
-        GetRoundPopup(PopupId.MissileBattleScore)?.Show();
+        ScoreBar?.Show();
         UpdateTime(roundDuration);
-        MissileBattleScoreHud.ResetScore(this);
+        ScoreBar?.ResetScore();
     }
 
     public override void SpawnPlayers()
@@ -161,7 +165,7 @@ public sealed class MissileBattleController : GameplayController
             scores.Add(p.score);
         }
 
-        MissileBattleScoreHud.UpdateScore(this, scores);
+        ScoreBar?.UpdateScore(scores);
     }
 
     public PlayerSlotId SlotOf(MissileBattlePlayer fighter) => Find(fighter)?.slotId ?? PlayerSlotId.None;
@@ -216,7 +220,7 @@ public sealed class MissileBattleController : GameplayController
     private void UpdateTime(float seconds)
     {
         TimeShown = seconds;
-        MissileBattleScoreHud.UpdateTime(this, seconds);
+        ScoreBar?.UpdateTime(seconds);
     }
 
     private MissileBattlePlayer? Spawn(Template? template, int spot, PlayerSlotId slot)
