@@ -44,6 +44,12 @@ public sealed class MissileBattleDriver
 
     public static MissileBattleController? Round => Game.Rounds.GameplayController.Instance as MissileBattleController;
 
+    /// <summary>Everyone's points at the moment the round ended, in spawn order (later hits change nothing in the result).</summary>
+    public int[] ScoresAtEnd { get; private set; } = [];
+
+    /// <summary>Seconds of play from the start of play to the end.</summary>
+    public float PlaySeconds { get; private set; }
+
     /// <summary>Every down in the order it happened: (victim slot, shooter slot).</summary>
     public List<(PlayerSlotId Victim, PlayerSlotId Shooter)> Downs { get; } = [];
 
@@ -102,10 +108,18 @@ public sealed class MissileBattleDriver
     {
         var round = Round!;
         var frames = (int)(maxSeconds / 0.0166f);
+        var playStart = -1f;
         for (var f = 0; f < frames; f++)
         {
+            if (playStart < 0f && round.State == MissileBattleState.Playing)
+            {
+                playStart = Time.ScaledTime;
+            }
+
             if (round.State == MissileBattleState.End)
             {
+                ScoresAtEnd = [.. round.allPlayerInfor.Select(i => i.score)];
+                PlaySeconds = Time.ScaledTime - playStart;
                 ReleaseAll();
                 game.RunSeconds(PocketParty.Game.Core.Data.GameConfig.DelayShowEndGameResult + 0.2f);
                 return true;

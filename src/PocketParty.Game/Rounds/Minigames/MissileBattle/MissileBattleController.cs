@@ -18,8 +18,6 @@ namespace PocketParty.Game.Rounds.Minigames.MissileBattle;
 /// </summary>
 public sealed class MissileBattleController : GameplayController
 {
-    private static readonly WaitForSeconds OneSecond = new(1f);
-
     public Template? playerPrefab;
     public Template? botPrefab;
     public List<MissileBattlePlayer> controlled = [];
@@ -31,6 +29,9 @@ public sealed class MissileBattleController : GameplayController
     private readonly List<int> scores = [];
     private readonly List<PlayerInfor> rankOrder = [];
     private MissileBattleState state;
+    private bool clockRunning;
+    private float clockSeconds;
+    private int clockTicks;
 
     public MissileBattleState State
     {
@@ -217,6 +218,15 @@ public sealed class MissileBattleController : GameplayController
         }
     }
 
+    protected override void Update()
+    {
+        base.Update();
+        if (clockRunning && state == MissileBattleState.Playing)
+        {
+            StepClock();
+        }
+    }
+
     private void UpdateTime(float seconds)
     {
         TimeShown = seconds;
@@ -275,7 +285,10 @@ public sealed class MissileBattleController : GameplayController
 
     private void HandleGameplay()
     {
-        StartRoutine(RoundTimer());
+        clockSeconds = 0f;
+        clockTicks = 0;
+        clockRunning = true;
+        UpdateTime(roundDuration);
         MusicSystem.Instance?.PlayMusic();
         foreach (var fighter in controlled)
         {
@@ -283,21 +296,26 @@ public sealed class MissileBattleController : GameplayController
         }
     }
 
-    /// <summary>Shows the whole seconds left, from the round length down to 0; the round ends a second after 0.</summary>
-    private IEnumerator RoundTimer()
+    /// <summary>
+    /// The round clock, stepped every frame on scaled time: it shows the round length, then one second less each
+    /// second down to 0, and ends the round a second after 0. Ticks are counted from the start of play rather than
+    /// from the frame that showed the last one, so the frames between ticks do not add up to a longer round.
+    /// </summary>
+    private void StepClock()
     {
-        var whole = (int)roundDuration;
-        for (var i = 0; ; i++)
+        clockSeconds += Time.DeltaTime;
+        while (clockTicks <= (int)roundDuration && clockSeconds >= clockTicks + 1)
         {
-            if (i > whole)
+            clockTicks++;
+            if (clockTicks > (int)roundDuration)
             {
+                clockRunning = false;
                 state = MissileBattleState.End;
                 HandleEnd();
-                yield break;
+                return;
             }
 
-            UpdateTime(roundDuration - i);
-            yield return OneSecond;
+            UpdateTime(roundDuration - clockTicks);
         }
     }
 
