@@ -1,4 +1,5 @@
 using PocketParty.Engine.Animation;
+using PocketParty.Engine.Tweens;
 using PocketParty.Engine.UI;
 using PocketParty.Game.Core.Events;
 using PocketParty.Game.Core.Popups;
@@ -20,6 +21,9 @@ public sealed class MainPopup : BasePopup
     public PlayerPlacement? playerPlacement;
     public NameInputField? nameInputField;
     public string dance = "dance";
+
+    /// <summary>The game's name over the model; it fades out on the Custom tab, where the model stands higher.</summary>
+    public Text? title;
 
     public MainTab CurrentTab { get; private set; }
 
@@ -56,6 +60,12 @@ public sealed class MainPopup : BasePopup
         homeTabButton?.SetChosen(tab == MainTab.Home);
         customizeTabButton?.SetChosen(tab == MainTab.Custom);
         playerPlacement?.DoChangeTab(tab);
+        if (title is not null)
+        {
+            Tween.Kill(title);
+            title.TweenFade(tab == MainTab.Custom ? 0f : 1f, 0.3f).SetUpdate(true).SetLink(GameObject);
+        }
+
         if (tab == MainTab.Custom)
         {
             ShopProgress.CheckShowOfferWelcomeBundle();

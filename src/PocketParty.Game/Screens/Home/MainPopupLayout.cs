@@ -1,6 +1,7 @@
 using PocketParty.Engine.UI;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Screens.Common;
+using PocketParty.Game.Screens.Custom;
 
 namespace PocketParty.Game.Screens.Home;
 
@@ -11,9 +12,6 @@ namespace PocketParty.Game.Screens.Home;
 public sealed class MainPopupLayout : IPopupLayout
 {
     public string TemplateName => "MainPopup";
-
-    /// <summary>Fills the Custom page; the customisation panel hangs itself here.</summary>
-    public static Action<RectTransform, MainPopup>? CustomPageBuilder { get; set; }
 
     public Template Build() => Template.Of(TemplateName, root =>
     {
@@ -37,7 +35,7 @@ public sealed class MainPopupLayout : IPopupLayout
 
         // Where the model stands on each tab (siblings of the placement, so anchored positions compare).
         var homePos = UiObjects.CreateChild(rect, "HomePos", new Vector2(0.5f, 0.5f), new Vector2(10f, 10f), new Vector2(0f, 170f));
-        var customPos = UiObjects.CreateChild(rect, "CustomPos", new Vector2(0.5f, 0.5f), new Vector2(10f, 10f), new Vector2(0f, 520f));
+        var customPos = UiObjects.CreateChild(rect, "CustomPos", new Vector2(0.5f, 0.5f), new Vector2(10f, 10f), new Vector2(0f, 596f));
 
         var placementRect = UiObjects.CreateChild(rect, "PlayerPlacement", new Vector2(0.5f, 0.5f), new Vector2(760f, 760f), homePos.AnchoredPosition);
         placementRect.GameObject.AddComponent<Image>().Color = Color.Clear;
@@ -45,7 +43,7 @@ public sealed class MainPopupLayout : IPopupLayout
         placement.homePos = homePos;
         placement.customPos = customPos;
         placement.playerHomeScale = new Vector3(1f, 1f, 1f);
-        placement.playerCustomScale = new Vector3(0.72f, 0.72f, 0.72f);
+        placement.playerCustomScale = new Vector3(0.66f, 0.66f, 0.66f);
         popup.playerPlacement = placement;
 
         var modelRect = UiObjects.CreateChild(placementRect, "Model").Stretch();
@@ -70,12 +68,12 @@ public sealed class MainPopupLayout : IPopupLayout
         popup.nameInputField = nameField;
         placement.nameInputField = nameField;
 
-        CustomPageBuilder?.Invoke(customPage, popup);
+        CustomPanelLayout.Build(customPage);
 
         // Top bar.
         ScreenKit.Button<SettingButton>(rect, "SettingButton", "=", ScreenKit.Purple, new Vector2(0f, 1f), new Vector2(128f, 128f), new Vector2(110f, -110f), 72f);
         ScreenKit.CoinCounter(rect, new Vector2(1f, 1f), new Vector2(-220f, -110f));
-        var title = ScreenKit.Label(rect, "Title", "POCKET PARTY", new Vector2(0.5f, 1f), new Vector2(900f, 130f), new Vector2(0f, -250f), 104f, Color.White);
+        var title = popup.title = ScreenKit.Label(rect, "Title", "POCKET PARTY", new Vector2(0.5f, 1f), new Vector2(900f, 130f), new Vector2(0f, -250f), 104f, Color.White);
         title.ShadowOffset = new Vector2(0f, -6f);
         title.ShadowColor = new Color(0.15f, 0.08f, 0.35f, 0.6f);
 

@@ -1,0 +1,47 @@
+using PocketParty.Game.Core.Data;
+using PocketParty.Game.Core.Framework;
+using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Core.Profile;
+using PocketParty.Game.Core.Widgets;
+using PocketParty.Game.Screens.Common;
+
+namespace PocketParty.Game.Screens.BuySkin;
+
+/// <summary>
+/// Buys the skin on sale: with too few coins it opens the shop and spends nothing; otherwise it unlocks the skin,
+/// puts it on the slot being edited, spends the price and closes the popup, in that order.
+/// </summary>
+public sealed class BuyButton : BaseButton
+{
+    public SkinData? data;
+
+    public void Init(SkinData? record) => data = record;
+
+    public override void OnClickListenerMethod()
+    {
+        base.OnClickListenerMethod();
+        if (data is null)
+        {
+            Log.Warning("The buy skin button has no skin to sell; nothing bought.");
+            return;
+        }
+
+        // One price for the check and the spend.
+        if (!CoinPrice.TryGet(data.unlockCondition, $"Skin {data.id}", out var price))
+        {
+            return;
+        }
+
+        if (Currency.GetCurrencyAmount(CurrencyType.Coin) < price)
+        {
+            ScreenPopups.Open(PopupId.Shop);
+            return;
+        }
+
+        SkinProgress.UnlockSkin(data.id);
+        PlayerEquipment.SetShowingSlotSkin(data.id);
+        Currency.SubtractCurrency(CurrencyType.Coin, price, StringsSafeAccess.LOG_BUY_SKIN + data.id, UserDataManager.CountGamePlayed);
+        UIManager.Instance?.GetPopup(PopupId.BuySkin)?.Hide();
+    }
+}
