@@ -3,7 +3,10 @@ using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Profile;
 using PocketParty.Game.Rounds;
+using PocketParty.Game.Core.Data;
+using PocketParty.Game.Screens.Custom;
 using PocketParty.Game.Screens.EndGame;
+using PocketParty.Game.Screens.Home;
 using PocketParty.Testing;
 using PocketParty.Testing.UI;
 
@@ -44,6 +47,18 @@ public sealed class ScreenLayoutTests
 
         var home = ScreenTestKit.Popup<BasePopup>(PopupId.Main);
         Check("home", home);
+
+        var main = (MainPopup)home;
+        main.ChangeTab(MainTab.Custom);
+        game.RunSeconds(0.6f);
+        var panel = main.GetComponentInChildren<CustomPopup>()!;
+        Check("custom colours", home);
+        panel.ChangeTab(CustomTab.Skin);
+        Check("custom skins", home);
+        main.ChangeTab(MainTab.Home);
+        game.RunSeconds(0.6f);
+        Check("BuySkin", ShowAlone(game, PopupId.BuySkin, Skins.GetResourceData(SkinId.Clown)));
+        Check("BuySkinColor", ShowAlone(game, PopupId.BuySkinColor, SkinColors.GetResourceData(SkinColorId.Color15)));
 
         foreach (var id in new[] { PopupId.ListGame, PopupId.PlayerOption, PopupId.BotOption, PopupId.Setting, PopupId.DailyReward, PopupId.Rate })
         {

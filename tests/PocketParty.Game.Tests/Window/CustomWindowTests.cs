@@ -41,6 +41,14 @@ public sealed class CustomWindowTests
         Assert.Equal(CustomTab.Skin, panel.CurrentTab);
         Assert.True(PngImage.Load(game.Screenshot("custom-skins")).DistinctColours() > 40, "skin cards with avatars");
 
+        // The bundle skins at the end of the list, with the sale's countdown.
+        var scroll = panel.skinScrollView!.myScroller!.Scroll;
+        scroll.VerticalNormalizedPosition = 0f;
+        Settle(game, 10);
+        Assert.True(PngImage.Load(game.Screenshot("custom-skins-end")).DistinctColours() > 40, "bundle cards");
+        scroll.VerticalNormalizedPosition = 1f;
+        Settle(game, 10);
+
         // Enough coins for the cheapest skin sold for coins, then its card, then Buy.
         var skin = CheapestGoldSkin();
         Currency.AddCurrency(CurrencyType.Coin, skin.unlockCondition.value - Currency.GetCurrencyAmount(CurrencyType.Coin), "test", 0);

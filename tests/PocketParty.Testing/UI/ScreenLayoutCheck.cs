@@ -177,17 +177,23 @@ public static class ScreenLayoutCheck
     private static bool Contains(UiRect outer, UiRect inner) =>
         inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.XMax <= outer.XMax + Slack && inner.YMax <= outer.YMax + Slack;
 
+    /// <summary>
+    /// What every enclosing mask lets show (a list inside a page scroller is clipped by both); a rect of no size
+    /// when the masks do not overlap.
+    /// </summary>
     private static UiRect? ClipOf(Component c)
     {
+        UiRect? clip = null;
         for (var t = c.Transform.Parent; t is not null; t = t.Parent)
         {
             if (t.GameObject.GetComponent<RectMask>() is not null || t.GameObject.GetComponent<Mask>() is not null)
             {
-                return t.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+                var rect = t.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+                clip = clip is not { } inner ? rect : Intersects(inner, rect) ? Intersection(inner, rect) : new UiRect(inner.X, inner.Y, 0f, 0f);
             }
         }
 
-        return null;
+        return clip;
     }
 
     private static bool IsInside(Transform t, Transform root)
