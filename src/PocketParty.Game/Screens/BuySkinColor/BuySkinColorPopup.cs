@@ -1,6 +1,8 @@
 using PocketParty.Engine.UI;
 using PocketParty.Game.Core.Data;
 using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Core.Profile;
+using PocketParty.Game.Core.Widgets;
 using PocketParty.Game.Screens.Common;
 
 namespace PocketParty.Game.Screens.BuySkinColor;
@@ -12,6 +14,9 @@ public sealed class BuySkinColorPopup : BasePopup
     public Text? priceText;
     public BuyButton? buyButton;
     public SkinColorData? skinColorData;
+
+    /// <summary>The edited slot's skin tried on in the colour on sale (ours, beside the fields of the sale).</summary>
+    public UIAvatar? tryOnAvatar;
 
     public override void InitData()
     {
@@ -33,6 +38,15 @@ public sealed class BuySkinColorPopup : BasePopup
         if (colorImage is not null)
         {
             colorImage.Color = skinColorData.skinColor;
+        }
+
+        if (tryOnAvatar is not null && Skins.GetResourceData(PlayerEquipment.GetShowingSkin()) is { } skin)
+        {
+            tryOnAvatar.UpdateAvatar(SkinAvatars.Get(skin.baseLayerAvatar), SkinAvatars.Get(skin.colorLayerAvatar));
+            if (tryOnAvatar.colorAvatar is not null)
+            {
+                tryOnAvatar.colorAvatar.Color = skinColorData.skinColor;
+            }
         }
 
         SetPrice(CoinPrice.TryGet(skinColorData.unlockCondition, $"Colour {skinColorData.id}", out var price) ? CoinPrice.Format(price) : string.Empty);

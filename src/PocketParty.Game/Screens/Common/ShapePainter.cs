@@ -27,11 +27,18 @@ public sealed class ShapePainter
     public int Height { get; }
 
     /// <summary>Lays <paramref name="color"/> over the pixels inside <paramref name="distance"/>.</summary>
-    public ShapePainter Shape(Func<float, float, float> distance, Color color)
+    public ShapePainter Shape(Func<float, float, float> distance, Color color) => Shape(distance, color, 0f, 0f, Width, Height);
+
+    /// <summary>As <see cref="Shape(Func{float, float, float}, Color)"/>, looking only inside the given bounds (painting y up).</summary>
+    public ShapePainter Shape(Func<float, float, float> distance, Color color, float minX, float minY, float maxX, float maxY)
     {
-        for (var y = 0; y < Height; y++)
+        var x0 = Math.Max(0, (int)MathF.Floor(minX) - 1);
+        var y0 = Math.Max(0, (int)MathF.Floor(minY) - 1);
+        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(maxX) + 1);
+        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(maxY) + 1);
+        for (var y = y0; y <= y1; y++)
         {
-            for (var x = 0; x < Width; x++)
+            for (var x = x0; x <= x1; x++)
             {
                 var d = distance(x + 0.5f, y + 0.5f);
                 var cover = Math.Clamp(0.5f - d, 0f, 1f);
@@ -48,20 +55,20 @@ public sealed class ShapePainter
         return this;
     }
 
-    public ShapePainter Circle(float cx, float cy, float r, Color color) => Shape((x, y) => Circle(x, y, cx, cy, r), color);
+    public ShapePainter Circle(float cx, float cy, float r, Color color) => Shape((x, y) => Circle(x, y, cx, cy, r), color, cx - r, cy - r, cx + r, cy + r);
 
-    public ShapePainter Ellipse(float cx, float cy, float rx, float ry, Color color) => Shape((x, y) => Ellipse(x, y, cx, cy, rx, ry), color);
+    public ShapePainter Ellipse(float cx, float cy, float rx, float ry, Color color) => Shape((x, y) => Ellipse(x, y, cx, cy, rx, ry), color, cx - rx, cy - ry, cx + rx, cy + ry);
 
-    public ShapePainter Box(float cx, float cy, float halfW, float halfH, float corner, Color color) => Shape((x, y) => Box(x, y, cx, cy, halfW, halfH, corner), color);
+    public ShapePainter Box(float cx, float cy, float halfW, float halfH, float corner, Color color) => Shape((x, y) => Box(x, y, cx, cy, halfW, halfH, corner), color, cx - halfW, cy - halfH, cx + halfW, cy + halfH);
 
     public ShapePainter Ring(float cx, float cy, float r, float thickness, Color color) =>
-        Shape((x, y) => MathF.Abs(Circle(x, y, cx, cy, r)) - (thickness * 0.5f), color);
+        Shape((x, y) => MathF.Abs(Circle(x, y, cx, cy, r)) - (thickness * 0.5f), color, cx - r - thickness, cy - r - thickness, cx + r + thickness, cy + r + thickness);
 
     public ShapePainter Line(float ax, float ay, float bx, float by, float thickness, Color color) =>
-        Shape((x, y) => Segment(x, y, ax, ay, bx, by) - (thickness * 0.5f), color);
+        Shape((x, y) => Segment(x, y, ax, ay, bx, by) - (thickness * 0.5f), color, MathF.Min(ax, bx) - thickness, MathF.Min(ay, by) - thickness, MathF.Max(ax, bx) + thickness, MathF.Max(ay, by) + thickness);
 
     public ShapePainter Triangle(float ax, float ay, float bx, float by, float cx, float cy, Color color) =>
-        Shape((x, y) => Triangle(x, y, ax, ay, bx, by, cx, cy), color);
+        Shape((x, y) => Triangle(x, y, ax, ay, bx, by, cx, cy), color, MathF.Min(ax, MathF.Min(bx, cx)), MathF.Min(ay, MathF.Min(by, cy)), MathF.Max(ax, MathF.Max(bx, cx)), MathF.Max(ay, MathF.Max(by, cy)));
 
     public Texture2D ToTexture(string name)
     {

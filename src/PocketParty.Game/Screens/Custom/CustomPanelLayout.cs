@@ -322,7 +322,7 @@ public static class CustomPanelLayout
         tag.SetTag("sale");
         button.tagImage = tag;
 
-        var mini = UiObjects.CreateChild(badge, "MiniTag", new Vector2(1f, 1f), new Vector2(84f, 84f), new Vector2(-40f, -40f));
+        var mini = UiObjects.CreateChild(badge, "MiniTag", new Vector2(1f, 1f), new Vector2(64f, 64f), new Vector2(-14f, -14f));
         var miniImage = mini.GameObject.AddComponent<Image>();
         miniImage.Sprite = Common.ScreenSprites.Star;
         miniImage.Color = UiKit.Gold;

@@ -6,6 +6,7 @@ using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Profile;
 using PocketParty.Game.Screens.BuySkin;
 using PocketParty.Game.Screens.BuySkinColor;
+using PocketParty.Game.Screens.Common;
 using PocketParty.Game.Screens.Custom;
 using PocketParty.Game.Screens.Home;
 using PocketParty.Game.Tests.Services;
@@ -144,6 +145,18 @@ public sealed class BuyPopupTests
         Assert.Equal(SkinId.Tumbolt, ModelLook.Skin(popup.uiPlayer!));
         Assert.Equal(PlayerEquipment.GetShowingColor(), ModelLook.Colour(popup.uiPlayer!));
         Assert.Equal("TUMBOLT", popup.titleText!.Value);
+    }
+
+    [Fact]
+    public void The_buy_colour_popup_shows_the_colour_and_the_edited_slots_skin_trying_it_on()
+    {
+        using var game = new HeadlessGame();
+        PlayerEquipment.SetShowingSlotSkin(SkinId.Clown);
+        var popup = (BuySkinColorPopup)OpenFromCell(game, skin: false);
+        var colour = SkinColors.GetResourceData(SkinColorId.Color1)!.skinColor;
+        Assert.Equal(colour, popup.colorImage!.Color);
+        Assert.Equal(colour, popup.tryOnAvatar!.colorAvatar!.Color);
+        Assert.Same(SkinAvatars.Get(Skins.GetResourceData(SkinId.Clown)!.baseLayerAvatar), popup.tryOnAvatar.baseAvatar!.Sprite);
     }
 
     [Fact]
