@@ -206,17 +206,20 @@ public sealed class SelectSkinButton : BaseButton
         countdownTimer.StartCountDown((float)Math.Max(0d, remain.TotalSeconds), null, onTick, onSaleOver);
     }
 
-    /// <summary>The time left is read from the saved sale end, not the timer; the text changes once a second.</summary>
+    /// <summary>
+    /// The time left is read from the saved sale end, not the timer. The text is only rewritten when what it shows
+    /// can change: once a minute while an hour or more is left (it reads hours and minutes), then once a second.
+    /// </summary>
     private void ShowSaleTimeLeft()
     {
         var remain = ShopProgress.OfferWelcomeBundleSaleTimeRemain;
-        var second = (long)Math.Floor(remain.TotalSeconds);
-        if (second == shownSecond)
+        var step = remain.TotalHours >= 1 ? (long)Math.Floor(remain.TotalMinutes) * 60 : (long)Math.Floor(remain.TotalSeconds);
+        if (step == shownSecond)
         {
             return;
         }
 
-        shownSecond = second;
+        shownSecond = step;
         timeFrame?.SetActive(true);
         timeFrame?.SetTimeSpan(remain);
     }
