@@ -8,6 +8,7 @@ using PocketParty.Game.Core.Profile;
 using PocketParty.Game.Core.Timers;
 using PocketParty.Game.Screens.DailyReward;
 using PocketParty.Game.Services.Ads;
+using PocketParty.Game.Rounds.Characters;
 using PocketParty.Testing;
 using PocketParty.Testing.Fakes;
 
@@ -69,7 +70,10 @@ public sealed class DailyRewardPopupTests : IDisposable
             }
             else if (item.type == ItemType.Skin)
             {
-                Assert.Equal(item.GetSkinId(), cell.uIPlayer!.skinId);
+                var model = cell.uIPlayer!;
+                Assert.Equal(item.GetSkinId(), model.GetComponent<SkinChanger>()!.CurrentSkin);
+                Assert.Equal(SkinColors.GetColor(PlayerEquipment.GetColor(UserDataManager.ShowingPlayerSlot)), model.WholeBody!.BodyMaterial!.Color);
+                Assert.True(model.GameObject.ActiveInHierarchy, "a shown skin cell films its model");
             }
         }
     }
@@ -261,7 +265,11 @@ public sealed class DailyRewardPopupTests : IDisposable
         collect.SetData(Item.Color(won)).Show();
         game.RunFrames(30);
         Assert.True(collect.skinColor3DCard!.GameObject.ActiveSelf);
-        Assert.Equal(SkinColors.GetColor(won), collect.skinColor3DCard.figure!.body!.Color);
+        var model = collect.skinColor3DCard.uiPlayer!;
+        Assert.Equal(SkinColors.GetColor(won), model.WholeBody!.BodyMaterial!.Color);
+        Assert.Equal(PlayerEquipment.GetSlotEquipment(showing).skinId, model.GetComponent<SkinChanger>()!.CurrentSkin);
+        Assert.True(model.GameObject.ActiveInHierarchy);
+        Assert.False(collect.skin3DCard!.uiPlayer!.GameObject.ActiveInHierarchy, "the hidden skin card films nothing");
         game.Click(collect.equipSkinColorButton!.Button!);
         game.RunFrames(30);
 
@@ -279,6 +287,10 @@ public sealed class DailyRewardPopupTests : IDisposable
         game.RunFrames(30);
         Assert.True(collect.skin3DCard!.GameObject.ActiveSelf);
         Assert.False(collect.coinCard!.GameObject.ActiveSelf);
+        var model = collect.skin3DCard.uiPlayer!;
+        Assert.Equal(skin, model.GetComponent<SkinChanger>()!.CurrentSkin);
+        Assert.Equal(SkinColors.GetColor(PlayerEquipment.GetColor(UserDataManager.ShowingPlayerSlot)), model.WholeBody!.BodyMaterial!.Color);
+        Assert.True(model.GetComponent<Engine.Animation.Animator>()!.GetCurrentStateInfo().IsName(model.idle!.Name));
         game.Click(collect.equipSkinButton!.Button!);
         game.RunFrames(30);
         Assert.Equal(skin, PlayerEquipment.GetSlotEquipment(UserDataManager.ShowingPlayerSlot).skinId);

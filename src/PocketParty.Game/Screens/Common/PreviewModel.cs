@@ -18,9 +18,13 @@ public sealed class PreviewModel : Behaviour
     /// <summary>Pixels along the longer side of the film; the shorter side follows the rect's shape.</summary>
     public int textureSize = 512;
 
-    private const float FieldOfView = 32f;
-    private static readonly Vector3 CameraOffset = new(0f, 1.05f, -4.2f);
-    private static readonly Vector3 LookOffset = new(0f, 0.8f, 0f);
+    // The picture spans from just under the feet to above the tallest headwear (rabbit ears reach 2.25) with room
+    // for raised arms, and from side to side the reach of a dance with arms spread; filmed level from 5 units away.
+    private const float FrameHeight = 2.55f;
+    private const float FrameWidth = 2.2f;
+    private const float Distance = 5f;
+    private static readonly Vector3 CameraOffset = new(0f, 1.175f, -Distance);
+    private static readonly Vector3 LookOffset = new(0f, 1.175f, 0f);
 
     private PreviewStages? stages;
     private int place = -1;
@@ -143,7 +147,6 @@ public sealed class PreviewModel : Behaviour
         camObject.Transform.LocalPosition = CameraOffset;
         camObject.Transform.LookAt(origin + LookOffset);
         film = camObject.AddComponent<Camera>();
-        film.FieldOfView = FieldOfView;
         film.GateFit = GateFit.Vertical;
         film.NearClipPlane = 0.1f;
         film.FarClipPlane = PreviewStages.ViewDistance;
@@ -174,6 +177,9 @@ public sealed class PreviewModel : Behaviour
             return;
         }
 
+        // A narrow rect widens the view until the spread arms fit; the model is smaller there, never cut.
+        var halfHeight = MathF.Max(FrameHeight, FrameWidth / aspect) * 0.5f;
+        film.FieldOfView = 2f * MathF.Atan(halfHeight / Distance) * Mathx.Rad2Deg;
         film.TargetTexture?.Release();
         film.TargetTexture = new RenderTexture(w, h, RenderTextureFormat.ARGB32, "preview " + Name);
         screen.RenderTexture = film.TargetTexture;

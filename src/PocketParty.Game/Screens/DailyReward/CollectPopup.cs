@@ -62,13 +62,13 @@ public sealed class CollectPopup : BasePopup
                 break;
             case ItemType.SkinColor:
                 skinColor3DCard?.SetActive(true);
-                skinColor3DCard?.Init(itemData.GetSkinColorId());
+                skinColor3DCard?.SetSkinColor(itemData.GetSkinColorId());
                 equipSkinColorButton?.SetActive(true);
                 equipSkinColorButton?.Init(itemData.GetSkinColorId());
                 break;
             case ItemType.Skin:
                 skin3DCard?.SetActive(true);
-                skin3DCard?.Init(itemData.GetSkinId());
+                skin3DCard?.SetSkin(itemData.GetSkinId());
                 equipSkinButton?.SetActive(true);
                 equipSkinButton?.Init(itemData.GetSkinId());
                 break;

@@ -40,12 +40,12 @@ public sealed class CollectPopupLayout : IPopupLayout
 
         var skinCard = UiObjects.CreateChild(panel, "Skin3DCard", new Vector2(0.5f, 0.5f), new Vector2(400f, 400f), new Vector2(0f, 60f));
         popup.skin3DCard = skinCard.GameObject.AddComponent<Skin3DCard>();
-        popup.skin3DCard.figure = Figure(skinCard, 300f, new Vector2(0f, 10f));
+        popup.skin3DCard.uiPlayer = Model(skinCard, new Vector2(300f, 400f), new Vector2(0f, 10f), 512);
         Localize(Label(skinCard, "Caption", new Vector2(0.5f, 0f), new Vector2(600f, 70f), new Vector2(0f, -90f), 48f, Ink), "New skin");
 
         var colourCard = UiObjects.CreateChild(panel, "SkinColor3DCard", new Vector2(0.5f, 0.5f), new Vector2(400f, 400f), new Vector2(0f, 60f));
         popup.skinColor3DCard = colourCard.GameObject.AddComponent<SkinColor3DCard>();
-        popup.skinColor3DCard.figure = Figure(colourCard, 300f, new Vector2(0f, 10f));
+        popup.skinColor3DCard.uiPlayer = Model(colourCard, new Vector2(300f, 400f), new Vector2(0f, 10f), 512);
         Localize(Label(colourCard, "Caption", new Vector2(0.5f, 0f), new Vector2(600f, 70f), new Vector2(0f, -90f), 48f, Ink), "New colour");
 
         var doubleButton = PopupLayoutKit.PillButton(panel, "MultipleCoin", "Double it", Go, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(560f, 160f));

@@ -4,6 +4,7 @@ using PocketParty.Game.Core.Data;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Localization;
 using PocketParty.Game.Core.Profile;
+using PocketParty.Game.Rounds.Characters;
 
 namespace PocketParty.Game.Screens.DailyReward;
 
@@ -12,7 +13,7 @@ public sealed class DailyRewardItem : Behaviour
 {
     public GameObject? currentDayFrame;
     public GameObject? skinReward;
-    public SkinFigure? uIPlayer;
+    public UIPlayer? uIPlayer;
     public GameObject? skinColorReward;
     public Image? colorImage;
     public GameObject? coinReward;
@@ -55,7 +56,13 @@ public sealed class DailyRewardItem : Behaviour
 
                 break;
             case ItemType.Skin:
-                uIPlayer?.Show(item.GetSkinId(), SkinColors.GetColor(PlayerEquipment.GetColor(UserDataManager.ShowingPlayerSlot)));
+                if (uIPlayer is not null)
+                {
+                    uIPlayer.PlayIdleAnimation();
+                    uIPlayer.ChangeSkin(item.GetSkinId());
+                    uIPlayer.ChangeSkinColor(PlayerEquipment.GetColor(UserDataManager.ShowingPlayerSlot));
+                }
+
                 break;
         }
 

@@ -69,7 +69,7 @@ public sealed class DailyRewardPopupLayout : IPopupLayout
         cell.skinColorReward = colour.GameObject;
 
         var skin = UiObjects.CreateChild(rect, "SkinReward");
-        cell.uIPlayer = Figure(skin, 190f, new Vector2(0f, -20f));
+        cell.uIPlayer = Model(skin, new Vector2(CellWidth - 10f, 210f), new Vector2(0f, -20f), 256);
         cell.skinReward = skin.GameObject;
 
         var collected = UiObjects.CreateChild(rect, "CollectedFrame");

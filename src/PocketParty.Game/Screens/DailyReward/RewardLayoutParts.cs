@@ -1,6 +1,8 @@
 using PocketParty.Engine.UI;
 using PocketParty.Game.Core.Localization;
 using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Rounds.Characters;
+using PocketParty.Game.Screens.Common;
 
 namespace PocketParty.Game.Screens.DailyReward;
 
@@ -49,22 +51,13 @@ public static class RewardLayoutParts
         return image;
     }
 
-    /// <summary>A flat character, <paramref name="height"/> units tall, centred on <paramref name="position"/>.</summary>
-    public static SkinFigure Figure(RectTransform parent, float height, Vector2 position)
+    /// <summary>A 3D menu model filmed into a <paramref name="size"/> rect centred on <paramref name="position"/>.</summary>
+    public static UIPlayer Model(RectTransform parent, Vector2 size, Vector2 position, int textureSize)
     {
-        var rect = UiObjects.CreateChild(parent, "Figure", new Vector2(0.5f, 0.5f), new Vector2(height * 0.7f, height), position);
-        var figure = rect.GameObject.AddComponent<SkinFigure>();
-        var bodyRect = UiObjects.CreateChild(rect, "Body", new Vector2(0.5f, 0f), new Vector2(height * 0.62f, height * 0.55f), Vector2.Zero);
-        figure.body = UiSprites.Pill(bodyRect.GameObject.AddComponent<Image>(), height * 0.5f);
-        figure.body.RaycastTarget = false;
-        figure.head = Disc(rect, "Head", new Vector2(height * 0.46f, height * 0.46f), new Vector2(0f, height * 0.2f), Color.White);
-        var bandRect = UiObjects.CreateChild(rect, "Band", new Vector2(0.5f, 0.5f), new Vector2(height * 0.5f, height * 0.13f), new Vector2(0f, height * 0.36f));
-        figure.band = UiSprites.Pill(bandRect.GameObject.AddComponent<Image>(), height * 0.13f);
-        figure.band.RaycastTarget = false;
-        var eyes = UiObjects.CreateChild(rect, "Eyes", new Vector2(0.5f, 0.5f), new Vector2(height * 0.24f, height * 0.07f), new Vector2(0f, height * 0.2f));
-        Disc(eyes, "Left", new Vector2(height * 0.07f, height * 0.07f), new Vector2(-height * 0.08f, 0f), Ink);
-        Disc(eyes, "Right", new Vector2(height * 0.07f, height * 0.07f), new Vector2(height * 0.08f, 0f), Ink);
-        return figure;
+        var rect = UiObjects.CreateChild(parent, "UIPlayer", new Vector2(0.5f, 0.5f), size, position);
+        var view = rect.GameObject.AddComponent<PreviewModel>();
+        view.textureSize = textureSize;
+        return view.Player;
     }
 
     /// <summary>A green disc with a white tick, drawn from two turned bars.</summary>

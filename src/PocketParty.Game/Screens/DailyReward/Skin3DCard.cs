@@ -1,15 +1,25 @@
-using PocketParty.Game.Core.Data;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Profile;
+using PocketParty.Game.Rounds.Characters;
 
 namespace PocketParty.Game.Screens.DailyReward;
 
-/// <summary>The won skin, worn in the showing slot's colour.</summary>
+/// <summary>The won skin on the 3D model, worn in the showing slot's colour.</summary>
 public sealed class Skin3DCard : Behaviour
 {
-    public SkinFigure? figure;
+    public UIPlayer? uiPlayer;
 
-    public void Init(SkinId skin) => figure?.Show(skin, SkinColors.GetColor(PlayerEquipment.GetColor(UserDataManager.ShowingPlayerSlot)));
+    public void SetSkin(SkinId id)
+    {
+        if (uiPlayer is null)
+        {
+            return;
+        }
+
+        uiPlayer.PlayIdleAnimation();
+        uiPlayer.ChangeSkin(id);
+        uiPlayer.ChangeSkinColor(PlayerEquipment.GetColor(UserDataManager.ShowingPlayerSlot));
+    }
 
     public void SetActive(bool value) => GameObject.SetActive(value);
 }

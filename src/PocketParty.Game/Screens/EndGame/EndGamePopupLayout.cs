@@ -88,7 +88,7 @@ public sealed class EndGamePopupLayout : IPopupLayout
             UiSprites.Panel(innerImage, 32f);
             innerImage.Color = new Color(1f, 1f, 1f, 0.85f);
             innerImage.RaycastTarget = false;
-            var model = UiObjects.CreateChild(inner, "Model").Stretch(-20f, -20f, 0f, 0f);
+            var model = UiObjects.CreateChild(inner, "Model").Stretch();
             var view = model.GameObject.AddComponent<PreviewModel>();
             view.textureSize = 400;
             card.uiPlayer = view.Player;

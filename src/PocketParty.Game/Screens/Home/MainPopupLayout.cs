@@ -46,7 +46,8 @@ public sealed class MainPopupLayout : IPopupLayout
         placement.playerCustomScale = new Vector3(0.66f, 0.66f, 0.66f);
         popup.playerPlacement = placement;
 
-        var modelRect = UiObjects.CreateChild(placementRect, "Model").Stretch();
+        // The model stands on the name, not behind it.
+        var modelRect = UiObjects.CreateChild(placementRect, "Model").Stretch(0f, 0f, 0f, 110f);
         popup.player = modelRect.GameObject.AddComponent<PreviewModel>().Player;
         placement.uiPlayer = popup.player;
 

@@ -6,6 +6,8 @@ using PocketParty.Game.Core.Profile;
 using PocketParty.Game.Rounds;
 using PocketParty.Game.Screens.EndGame;
 using PocketParty.Game.Screens.Rate;
+using PocketParty.Game.Rounds.Characters;
+using PocketParty.Game.Core.Data;
 using PocketParty.Testing;
 using PocketParty.Testing.Fakes;
 
@@ -61,6 +63,34 @@ public sealed class EndGamePopupTests : IDisposable
         Assert.Equal("BOT", popup.winnerShowCases[1].playerNameText!.Value);
         Assert.Equal(PlayerEquipment.GetName(PlayerSlotId.Slot4), popup.winnerShowCases[3].playerNameText!.Value);
         Assert.Equal(popup.baseReward.ToString(), popup.normalButton!.coinText!.Value);
+    }
+
+    [Fact]
+    public void Winner_models_wear_their_slots_look_cheer_and_only_the_shown_cards_film()
+    {
+        var popup = Show(
+        [
+            new LeaderBoardData(PlayerSlotId.Slot2, 1, true),
+            new LeaderBoardData(PlayerSlotId.Slot4, 1, false),
+            new LeaderBoardData(PlayerSlotId.Slot1, 3, false),
+        ]);
+        var bot = popup.winnerShowCases[1].uiPlayer!;
+        var human = popup.winnerShowCases[3].uiPlayer!;
+        var slot4 = PlayerEquipment.GetSlotEquipment(PlayerSlotId.Slot4);
+        Assert.Equal(Skins.GetBotSkinId, bot.GetComponent<SkinChanger>()!.CurrentSkin);
+        Assert.Equal(EmotionId.Npc, bot.GetComponent<EmotionChanger>()!.CurrentEmotion);
+        Assert.Equal(PlayerEquipment.GetColor(PlayerSlotId.Slot2), bot.SkinColorChanger!.GetSkinColorId());
+        Assert.Equal(slot4.skinId, human.GetComponent<SkinChanger>()!.CurrentSkin);
+        Assert.Equal(EmotionId.Victory, human.GetComponent<EmotionChanger>()!.CurrentEmotion);
+        Assert.Equal(SkinColors.GetColor(slot4.colorId), human.WholeBody!.BodyMaterial!.Color);
+        foreach (var model in new[] { bot, human })
+        {
+            var animator = model.GetComponent<Engine.Animation.Animator>()!;
+            var state = animator.IsInTransition ? animator.GetNextStateInfo().Name : animator.GetCurrentStateInfo().Name;
+            Assert.Contains(state, Game.Rounds.Characters.Rig.CharacterClips.DanceNames);
+        }
+
+        Assert.Equal([false, true, false, true], popup.winnerShowCases.Select(c => c.uiPlayer!.GameObject.ActiveInHierarchy));
     }
 
     [Fact]
