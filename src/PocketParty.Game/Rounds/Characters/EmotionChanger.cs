@@ -1,18 +1,16 @@
 using PocketParty.Engine.Rendering;
+using PocketParty.Game.Core.Data;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Rounds.Characters.Rig;
 
 namespace PocketParty.Game.Rounds.Characters;
 
 /// <summary>
-/// Shows a face: the face renderer takes the material of the emotion from <see cref="Faces"/>, and the rig's
-/// plain sculpted eyes are hidden once a drawn face is on.
+/// Shows a face from the face table: the face takes the record's mesh and material (drawing keys resolved by
+/// <see cref="FaceResolver"/>), and the rig's plain sculpted eyes are hidden while a drawn face is on.
 /// </summary>
 public sealed class EmotionChanger : Behaviour, ICanChangeEmotion
 {
-    /// <summary>The face set by emotion; the code-drawn set unless a richer one is plugged in.</summary>
-    public static Func<EmotionId, Material?> Faces { get; set; } = CodeFaces.Get;
-
     public EmotionId CurrentEmotion { get; private set; }
 
     public void ChangeEmotion(GameObject? _faceMeshFilter, MeshRenderer? _faceMeshRender, EmotionId _id)
@@ -23,14 +21,19 @@ public sealed class EmotionChanger : Behaviour, ICanChangeEmotion
             return;
         }
 
-        var material = Faces(_id);
-        _faceMeshRender.Enabled = material is not null;
-        if (material is not null)
+        // No emotion means the plain sculpted face; a missing record is logged by the table and shows the default.
+        var record = _id == EmotionId.None ? null : Emotions.GetResourceData(_id) ?? Emotions.GetResourceData(EmotionId.Default);
+        var drawn = record is not null;
+        if (record is not null)
         {
-            _faceMeshRender.SharedMaterial = material;
+            var faces = FaceResolver.Current;
+            var filter = _faceMeshFilter is { IsAlive: true } ? _faceMeshFilter.GetComponent<MeshRenderer>() ?? _faceMeshRender : _faceMeshRender;
+            filter.Mesh = faces.Mesh(record.mesh);
+            _faceMeshRender.SharedMaterial = faces.Material(record.mat);
         }
 
+        _faceMeshRender.Enabled = drawn;
         var sculpted = GetComponent<CharacterRig>()?.Face.Find(CharacterModel.FacePart);
-        sculpted?.GameObject.SetActive(material is null);
+        sculpted?.GameObject.SetActive(!drawn);
     }
 }
