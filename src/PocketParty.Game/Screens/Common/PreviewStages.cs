@@ -8,9 +8,9 @@ namespace PocketParty.Game.Screens.Common;
 /// </summary>
 public sealed class PreviewStages
 {
-    /// <summary>How far apart two places are, and how far below the world the row of places runs.</summary>
+    /// <summary>How far apart two places are, and how far below the world the row of places runs (well past any scene camera's far plane).</summary>
     public const float Spacing = 100f;
-    public const float Depth = -1000f;
+    public const float Depth = -5000f;
 
     /// <summary>Where a preview camera's view ends: well short of the neighbouring place.</summary>
     public const float ViewDistance = 20f;

@@ -48,6 +48,15 @@ public sealed class PreviewModelTests : IDisposable
             Assert.False(Sees(view.Film, Vector3.Zero));
             Assert.True(view.Film.IsActiveAndEnabled);
         }
+
+        // Nor does a scene camera looking straight down on its world see any model.
+        var scene = new GameObject("Scene camera").AddComponent<Camera>();
+        scene.Transform.Rotation = Mathx.Euler(90f, 0f, 0f);
+        foreach (var view in views)
+        {
+            Assert.False(Sees(scene, view.Model.Position));
+            Assert.False(Sees(scene, view.Model.Position + new Vector3(0f, 4000f, 0f)), "with room to spare");
+        }
     }
 
     [Fact]
