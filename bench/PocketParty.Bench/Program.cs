@@ -7,4 +7,10 @@ if (args.Length > 0 && args[0] == "--frame-times")
     return;
 }
 
+if (args.Length > 0 && args[0] == "--alloc-sites")
+{
+    PocketParty.Bench.AllocationSites.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200_000);
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -168,6 +168,33 @@ public sealed class LifecycleTests : IDisposable
             Log.Add("nested");
             yield return null;
         }
+
+        /// <summary>One wait object for every gap, its length set before each yield.</summary>
+        public IEnumerator Gaps(params float[] seconds)
+        {
+            var gap = new WaitForSeconds(0f);
+            foreach (var s in seconds)
+            {
+                gap.Seconds = s;
+                yield return gap;
+                Log.Add($"after {s}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_reused_wait_waits_the_length_it_had_when_yielded()
+    {
+        var c = new GameObject("r").AddComponent<Counter>();
+        c.StartRoutine(c.Gaps(0.5f, 1f));
+        f.Frames(29);
+        Assert.Empty(c.Log);
+        f.Frames(2);
+        Assert.Equal(["after 0.5"], c.Log);
+        f.Frames(57);
+        Assert.Equal(["after 0.5"], c.Log);
+        f.Frames(4);
+        Assert.Equal(["after 0.5", "after 1"], c.Log);
     }
 
     [Fact]

@@ -50,6 +50,17 @@ public sealed class RaylibAudioDevice : AudioDeviceBase
         return new RaylibSoundVoice(bank, volume, pitch);
     }
 
+    // A stream voice keeps its hardware stream until its fade-out has ended; only then can it open a new one.
+    protected override bool CanReuse(AudioVoice voice) => voice is not RaylibStreamVoice { IsOpen: true };
+
+    protected override void OnReused(AudioVoice voice)
+    {
+        if (voice is RaylibStreamVoice stream)
+        {
+            streams.Add(stream);
+        }
+    }
+
     protected override void AfterUpdate(float realDeltaSeconds)
     {
         for (var i = streams.Count - 1; i >= 0; i--)

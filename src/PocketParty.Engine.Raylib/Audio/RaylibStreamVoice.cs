@@ -89,6 +89,17 @@ internal sealed unsafe class RaylibStreamVoice : AudioVoice
         UnloadAudioStream(stream);
     }
 
+    protected override void OnRestarted()
+    {
+        cursor = 0;
+        fade = 0f;
+        fadeTarget = 1f;
+        appliedVolume = -1f;
+        pausePending = false;
+        stopPending = false;
+        hardwarePaused = false;
+    }
+
     protected override void OnVolumeChanged(float value) => ApplyVolume();
 
     protected override void OnPitchChanged(float value)

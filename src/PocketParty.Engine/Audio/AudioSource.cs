@@ -5,6 +5,8 @@ namespace PocketParty.Engine.Audio;
 /// <summary>
 /// Plays clips from an object: one main clip (<see cref="Play"/>, looping or not) and any number of overlapping
 /// one-shots. Volume, pitch and mute apply to both at once. Disabling or destroying the source stops it.
+/// The source owns its voices: it hands each back to the device (<see cref="AudioVoice.Release"/>) as soon as it
+/// drops it, and never touches it again, because the device may give that voice to another play.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -118,7 +120,7 @@ public sealed class AudioSource : Behaviour
         StopMain();
         for (var i = 0; i < oneShots.Count; i++)
         {
-            oneShots[i].Stop();
+            oneShots[i].Release();
         }
 
         oneShots.Clear();
@@ -191,7 +193,7 @@ public sealed class AudioSource : Behaviour
 
     private void StopMain()
     {
-        voice?.Stop();
+        voice?.Release();
         voice = null;
     }
 
@@ -223,6 +225,7 @@ public sealed class AudioSource : Behaviour
         {
             if (oneShots[i].IsFinished)
             {
+                oneShots[i].Release();
                 oneShots.RemoveAt(i);
                 oneShotScales.RemoveAt(i);
             }

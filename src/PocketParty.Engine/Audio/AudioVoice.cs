@@ -20,6 +20,15 @@ public abstract class AudioVoice
 
     public AudioClip Clip { get; }
 
+    /// <summary>The device that made the voice; it takes the voice back for reuse once its owner has let go.</summary>
+    internal AudioDeviceBase? Device { get; set; }
+
+    /// <summary>Listed among the device's live voices (from its start until the device sees it finished).</summary>
+    internal bool IsListed { get; set; }
+
+    /// <summary>Its owner has let go (<see cref="Release"/>): nothing holds it any more, so the device may reuse it.</summary>
+    internal bool IsReleased { get; set; }
+
     public bool Loop { get; }
 
     /// <summary>Seconds into the clip (wraps for a loop).</summary>
@@ -99,6 +108,32 @@ public abstract class AudioVoice
         OnStopped();
     }
 
+    /// <summary>
+    /// The owner is done with this voice: it stops if still sounding, and the device may hand the same object out
+    /// again for a later play of the same clip. The caller must drop its reference at once.
+    /// </summary>
+    internal void Release()
+    {
+        Stop();
+        if (!IsReleased)
+        {
+            IsReleased = true;
+            Device?.Reclaim(this);
+        }
+    }
+
+    /// <summary>Back to the start of the clip for a new play, as if just made; the device then starts it again.</summary>
+    internal void Restart(float volume, float pitch)
+    {
+        this.volume = ClampVolume(volume);
+        this.pitch = ClampPitch(pitch);
+        Time = 0f;
+        IsPaused = false;
+        IsFinished = false;
+        IsReleased = false;
+        OnRestarted();
+    }
+
     /// <summary>Moves the play position on by real seconds (times the pitch); ends a one-shot at its length.</summary>
     internal void Advance(float realSeconds)
     {
@@ -129,6 +164,11 @@ public abstract class AudioVoice
 
     /// <summary>Starts the hardware; called once by the device right after the voice is made.</summary>
     protected internal virtual void OnStarted()
+    {
+    }
+
+    /// <summary>Clears the hardware's own state before a reused voice starts again (<see cref="OnStarted"/> follows).</summary>
+    protected virtual void OnRestarted()
     {
     }
 

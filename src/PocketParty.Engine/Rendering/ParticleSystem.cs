@@ -200,6 +200,9 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
+    // Sized when it wakes, with the settings its template gave it: a pooled copy then costs nothing at its first play.
+    protected override void Awake() => EnsureCapacity();
+
     protected override void OnEnable()
     {
         RenderWorld.Of(EngineContext.Current).ParticleSystems.Add(this);

@@ -5,10 +5,13 @@ public abstract class YieldInstruction
 {
 }
 
-/// <summary>Waits a number of scaled seconds; stands still while the game is paused.</summary>
+/// <summary>
+/// Waits a number of scaled seconds; stands still while the game is paused. The length is read when the routine
+/// yields it, so a routine that waits again and again may keep one and set <see cref="Seconds"/> before each yield.
+/// </summary>
 public sealed class WaitForSeconds(float seconds) : YieldInstruction
 {
-    public float Seconds { get; } = seconds;
+    public float Seconds { get; set; } = seconds;
 }
 
 /// <summary>Waits a number of real seconds, paused or not.</summary>

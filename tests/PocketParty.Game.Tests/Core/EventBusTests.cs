@@ -85,6 +85,38 @@ public sealed class EventBusTests : IDisposable
     }
 
     [Fact]
+    public void Registering_removing_and_dispatching_again_and_again_allocate_nothing()
+    {
+        // What a pooled ball does at every spawn and return: add its handler when enabled, remove it when disabled.
+        var bus = EventDispatcher.Instance;
+        var calls = new List<string>();
+        var stays = new Recorder("stays", calls);
+        var comes = new Recorder("comes", calls);
+        EventDispatcher.Handler staying = stays.Handle;
+        EventDispatcher.Handler coming = comes.Handle;
+        bus.AddListener(EventName.OnEndGameRound, staying, 0);
+        void Cycle()
+        {
+            for (var i = 0; i < 50; i++)
+            {
+                bus.AddListener(EventName.OnEndGameRound, coming, 0);
+                bus.Dispatch(EventName.OnEndGameRound, null);
+                bus.RemoveListener(EventName.OnEndGameRound, coming);
+            }
+        }
+
+        calls.Capacity = 400;
+        Cycle();
+        calls.Clear();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Cycle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(100, calls.Count);
+        Assert.Equal(["comes", "stays"], calls.Take(2));
+        Assert.Equal(1, bus.ListenerCount(EventName.OnEndGameRound));
+    }
+
+    [Fact]
     public void A_failing_handler_stops_the_dispatch_and_reaches_the_sender()
     {
         var bus = EventDispatcher.Instance;

@@ -41,9 +41,19 @@ public class PriorityEventDispatcher<TKey, TPayload, TComparer>
 
     public void RemoveListener(TKey key, Handler handler)
     {
-        if (table.TryGetValue(key, out var list))
+        if (!table.TryGetValue(key, out var list))
         {
-            list.RemoveAll(l => l.Handler.Equals(handler));
+            return;
+        }
+
+        // A plain loop rather than a predicate: components remove their handlers at every disable, pooled ones
+        // many times a round, and a capturing lambda would allocate each time.
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i].Handler.Equals(handler))
+            {
+                list.RemoveAt(i);
+            }
         }
     }
 
@@ -57,9 +67,21 @@ public class PriorityEventDispatcher<TKey, TPayload, TComparer>
             return;
         }
 
-        foreach (var listener in list.Copy())
+        // The copy lives in a rented array: dispatches are frequent and handlers may add or remove listeners.
+        var count = list.Count;
+        var copy = System.Buffers.ArrayPool<Listener>.Shared.Rent(count);
+        try
         {
-            listener.Handler(key, data);
+            list.CopyTo(copy);
+            for (var i = 0; i < count; i++)
+            {
+                copy[i].Handler(key, data);
+            }
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            System.Buffers.ArrayPool<Listener>.Shared.Return(copy);
         }
     }
 
@@ -83,18 +105,24 @@ public class PriorityEventDispatcher<TKey, TPayload, TComparer>
         PocketParty.Engine.Diagnostics.Log.Info($"{consistent} - {list}");
     }
 
-    /// <summary>One registration: a handler and its priority; lower priorities run first.</summary>
-    public sealed class Listener(int priority, Handler handler) : IComparable<Listener>
+    /// <summary>
+    /// One registration: a handler and its priority; lower priorities run first. A value, so that adding a listener
+    /// (components do it at every enable) costs no object of its own.
+    /// </summary>
+    public readonly struct Listener(int priority, Handler handler) : IComparable<Listener>, IEquatable<Listener>
     {
-        public int Priority { get; set; } = priority;
+        public int Priority { get; } = priority;
 
         public Handler Handler { get; } = handler;
 
-        public int CompareTo(Listener? other) => other is null ? 1 : Priority - other.Priority;
+        public int CompareTo(Listener other) => Priority - other.Priority;
 
-        public override bool Equals(object? obj) => obj is Listener l && l.Handler.Equals(Handler);
+        /// <summary>Equal when the handlers are (same method on the same object), whatever the priority.</summary>
+        public bool Equals(Listener other) => other.Handler is not null && other.Handler.Equals(Handler);
 
-        public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
+        public override bool Equals(object? obj) => obj is Listener l && Equals(l);
+
+        public override int GetHashCode() => Handler?.GetHashCode() ?? 0;
 
         public override string ToString() => $"[Listener: Priority={Priority}]";
     }

@@ -74,6 +74,9 @@ public sealed class PriorityList<T> : IEnumerable<T> where T : IComparable<T>
         return copy;
     }
 
+    /// <summary>Copies the items, in order, to the start of <paramref name="target"/>.</summary>
+    public void CopyTo(T[] target) => data.CopyTo(target);
+
     public void Clear() => data.Clear();
 
     /// <summary>True when no item compares greater than its successor.</summary>

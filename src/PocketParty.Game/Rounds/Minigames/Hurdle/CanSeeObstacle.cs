@@ -10,7 +10,7 @@ public sealed class CanSeeObstacle : Conditional
     public float detectRadius = 0.5f;
     public Transform? playerTransform;
     public Vector3 _origin;
-    public List<Collider> _hits = [];
+    public List<Collider> _hits = new(16);
 
     /// <summary>Count only balls still rolling towards the bot (the bots' trees set this: no jumping after a ball that has passed).</summary>
     public bool ignoreLeaving;

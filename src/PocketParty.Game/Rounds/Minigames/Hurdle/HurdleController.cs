@@ -114,6 +114,9 @@ public sealed class HurdleController : GameplayController
 
         spawned = [.. allPlayerInfor];
         RunnerTag.ForRound(this);
+        var balls = obstacleManager?.MostAtOnce ?? 0;
+        ObjectPool.Prewarm(obstacleManager?.obstaclePrefab, balls);
+        HurdleEffects.Prewarm(spawned.Count, balls);
     }
 
     public override void BindButton()

@@ -28,8 +28,25 @@ public sealed class ObstacleManager : Singleton<ObstacleManager>
     public List<HurdleObstacle> aliveObstacles = [];
     public Routine? spawnCoroutine;
 
+    // One wait reused for every gap of the endless waves.
+    private readonly WaitForSeconds gap = new(0f);
+
     /// <summary>Obstacles sent so far (all waves).</summary>
     public int SpawnedCount { get; private set; }
+
+    /// <summary>
+    /// The most balls that can be on the lanes at once: the slowest crossing over the shortest gap, rounded up,
+    /// plus the one spawned in the frame another arrives.
+    /// </summary>
+    public int MostAtOnce
+    {
+        get
+        {
+            var longest = MathF.Max(firstDuration, MathF.Max(secondWaveRandomMoveDuration.Y, thirdWaveRandomMoveDuration.Y));
+            var shortest = MathF.Max(0.05f, MathF.Min(secondWaveRandomTimeBetweenSpawn.X, thirdWaveRandomTimeBetweenSpawn.X));
+            return Math.Clamp((int)MathF.Ceiling(longest / shortest) + 1, 1, 64);
+        }
+    }
 
     public void StartRandomSpawn()
     {
@@ -64,14 +81,16 @@ public sealed class ObstacleManager : Singleton<ObstacleManager>
         {
             if (secondWaveWaveCurrentCount < secondWaveCount)
             {
-                yield return new WaitForSeconds(Draw(secondWaveRandomTimeBetweenSpawn));
+                gap.Seconds = Draw(secondWaveRandomTimeBetweenSpawn);
+                yield return gap;
                 var left = GameRandom.Range(0f, 1f) > 0.5f;
                 SpawnObstacle(left, secondWaveSize, Draw(secondWaveRandomMoveDuration));
                 secondWaveWaveCurrentCount++;
             }
             else
             {
-                yield return new WaitForSeconds(Draw(thirdWaveRandomTimeBetweenSpawn));
+                gap.Seconds = Draw(thirdWaveRandomTimeBetweenSpawn);
+                yield return gap;
                 var left = GameRandom.Range(0f, 1f) > 0.5f;
                 var time = Draw(thirdWaveRandomMoveDuration);
                 SpawnObstacle(left, Draw(thirdWaveRandomSize), time);

@@ -12,7 +12,7 @@ public sealed class PooledEffect : Behaviour
     private readonly Action<ParticleSystem> stopped;
     private ParticleSystem? hooked;
 
-    public PooledEffect() => stopped = _ => ObjectPool.Recycle(GameObject);
+    public PooledEffect() => stopped = _ => Finished();
 
     /// <summary>Takes a copy of <paramref name="template"/> from the pool and plays it at <paramref name="position"/>.</summary>
     public static void Play(Template? template, Vector3 position, Transform? parent)
@@ -28,7 +28,18 @@ public sealed class PooledEffect : Behaviour
         effect?.Play();
     }
 
-    protected override void OnEnable()
+    private void Finished()
+    {
+        if (GameObject.ActiveInHierarchy)
+        {
+            ObjectPool.Recycle(GameObject);
+        }
+    }
+
+    // Hooked once for the object's whole life, not at every enable: the main particle system listens to the same
+    // event, and adding a second handler at each reuse would build a new multicast delegate every time. A parked
+    // copy is inactive, so its system never reports a stop.
+    protected override void Awake()
     {
         hooked = GetComponent<ParticleSystem>();
         if (hooked is not null)
@@ -37,7 +48,7 @@ public sealed class PooledEffect : Behaviour
         }
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         if (hooked is not null)
         {
