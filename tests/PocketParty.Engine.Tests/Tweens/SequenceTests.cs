@@ -183,4 +183,47 @@ public sealed class SequenceTests : TweenTestBase
         Assert.Equal(1f, b.Position.Y, 2);
         Assert.Equal(3, Engine.ActiveCount);
     }
+
+    /// <summary>
+    /// A child whose object died is given back to the pool behind its sequence's back (as the pool once did for the
+    /// children of a sequence that ended in its first frame) and handed to a new owner. Whatever the sequence does
+    /// next, playing on, being killed or going back to the pool, it must leave the new owner's tween alone.
+    /// </summary>
+    [Theory]
+    [InlineData("plays on")]
+    [InlineData("killed")]
+    [InlineData("completes")]
+    public void A_sequence_leaves_alone_a_child_recycled_since_it_joined(string next)
+    {
+        var doomed = NewTransform("doomed");
+        var child = doomed.TweenMoveX(10f, 1f).SetEase(Ease.Linear).SetLink(doomed.GameObject);
+        var seq = Tween.Sequence().Append(child).AppendInterval(0.5f);
+        Run(0.2f);
+        GameObject.Destroy(doomed.GameObject);
+        F.Frames(1);
+        Engine.Recycle(child);
+
+        var other = NewTransform("other");
+        var reused = other.TweenMoveX(5f, 2f).SetEase(Ease.Linear);
+        Assert.Same(child, reused);
+
+        switch (next)
+        {
+            case "plays on":
+                // Its own clock, not the sequence's timeline.
+                Run(0.5f);
+                Assert.Equal(1.25f, other.Position.X, 2);
+                break;
+            case "killed":
+                seq.Kill();
+                break;
+            case "completes":
+                Run(1.4f);
+                Assert.False(seq.IsActive);
+                break;
+        }
+
+        Run(2.5f);
+        Assert.Equal(5f, other.Position.X, 2);
+    }
 }
