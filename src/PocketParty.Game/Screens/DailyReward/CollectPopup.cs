@@ -21,14 +21,6 @@ public sealed class CollectPopup : BasePopup
     public EquipSkinColorButton? equipSkinColorButton;
     public Item? itemData;
 
-    public override void OnShowCompleted()
-    {
-        // The card opens in the same tap that closes the week and sometimes ends its pop-in short of full size;
-        // once shown, every animated part rests at its shown state.
-        MenuAnimationControl.ShowAllImmediately();
-        base.OnShowCompleted();
-    }
-
     public override void InitData()
     {
         base.InitData();

@@ -56,6 +56,49 @@ public sealed class PopupAnimationTests : IDisposable
         Assert.Equal(0f, image.Alpha);
     }
 
+    private static (PopupAnimationControl, Transform[]) ScalingPopup(string name, int cards)
+    {
+        var root = new GameObject(name);
+        var parts = new Transform[cards];
+        for (var i = 0; i < cards; i++)
+        {
+            var card = new GameObject($"{name}Card{i}");
+            card.Transform.SetParent(root.Transform, false);
+            card.AddComponent<PopupItemScale>().hideScale = new Vector3(0.7f, 0.7f, 1f);
+            parts[i] = card.Transform;
+        }
+
+        return (root.AddComponent<PopupAnimationControl>(), parts);
+    }
+
+    /// <summary>
+    /// The collect card's case: a popup put away at once (its sequence ends in the frame it was made), then in one
+    /// tap one popup pops in while another tucks away. Every part must end where its own animation goes; a tween
+    /// object handed to two animations would leave the card stuck at its hidden 0.7.
+    /// </summary>
+    [Fact]
+    public void Popups_animated_after_one_put_away_at_once_each_end_at_their_own_values()
+    {
+        var (instant, _) = ScalingPopup("Instant", 3);
+        instant.StartShow(true, null, null);
+        game.RunSeconds(0.5f);
+        instant.StartHide(false, null, null);
+        game.RunFrames(1);
+
+        var (week, weekCards) = ScalingPopup("Week", 3);
+        week.StartShow(false, null, null);
+        game.RunFrames(1);
+        var (prize, prizeCards) = ScalingPopup("Prize", 2);
+        prize.StartShow(true, null, null);
+        week.StartHide(true, null, null);
+        game.RunSeconds(0.6f);
+
+        Assert.All(prizeCards, c => Assert.Equal(Vector3.One, c.LocalScale));
+        Assert.All(weekCards, c => Assert.Equal(new Vector3(0.7f, 0.7f, 1f), c.LocalScale));
+        Assert.Equal(PopupAnimationState.Showed, prize.CurrentAnimationState);
+        Assert.Equal(PopupAnimationState.Hidden, week.CurrentAnimationState);
+    }
+
     [Fact]
     public void A_popup_without_items_completes_on_the_next_tween_update()
     {
