@@ -24,6 +24,10 @@ public sealed class HurdleReflectPopup : BasePopup
     public override void Init()
     {
         base.Init();
+
+        // The picture is the round itself: it lies under every other popup (the countdown, the buttons, the pause
+        // button), even those shown before it.
+        Transform.SetAsFirstSibling();
         if (!Helpers.IsLongScreen())
         {
             var half = 0.5f * (UIManager.Instance?.sharedCanvas?.CanvasSize.X ?? 1080f);

@@ -1,5 +1,6 @@
 using System.Collections;
 using PocketParty.Engine.Audio;
+using PocketParty.Engine.Rendering;
 using PocketParty.Engine.Routines;
 using PocketParty.Game.Core.Data;
 using PocketParty.Game.Core.Events;
@@ -58,6 +59,14 @@ public sealed class HurdleController : GameplayController
             var reflect = GetRoundPopup(PopupId.HurdleReflectPopup);
             var materials = reflectSurface.GetReflectMaterials();
             reflect?.SetData(materials.Count > 0 ? materials[0] : null).Show();
+            if (reflect is not null && materials.Count > 0 && mainCam is { IsAlive: true } cam)
+            {
+                // The race now reaches the screen through the popup; the scene camera only carries the UI on top,
+                // rather than drawing the whole course a second time underneath.
+                cam.CullingMask = LayerMask.Nothing;
+                cam.ClearFlags = CameraClearFlags.SolidColor;
+                cam.BackgroundColor = HurdleScene.Grass;
+            }
         }
 
         GetRoundPopup(PopupId.ButtonInput)?.Show();
@@ -140,6 +149,7 @@ public sealed class HurdleController : GameplayController
     public override void Unload()
     {
         base.Unload();
+        RunnerTag.ClearSplitView();
         HideRoundPopup(PopupId.HurdleReflectPopup, animated: false);
         HideRoundPopup(PopupId.ButtonInput, animated: false);
     }

@@ -32,7 +32,7 @@ public static class HurdleScene
         var camera = Camera();
 
         var course = new GameObject("Course");
-        Floor(course.Transform);
+        var floor = Floor(course.Transform);
         Lanes(course.Transform);
         Tunnels(course.Transform);
         Scenery(course.Transform);
@@ -52,6 +52,7 @@ public static class HurdleScene
         controller.playerPrefab = HurdleTemplates.Human;
         controller.botPrefab = HurdleTemplates.Bot;
         controller.mainCam = camera;
+        controller.reflectSurface = Reflection(floor);
         controller.effectPlacement = new GameObject("Effects").Transform;
         controller.playerPlacement = new GameObject("Players").Transform;
         var spots = new GameObject("PlayerPositions");
@@ -97,7 +98,32 @@ public static class HurdleScene
         return cam;
     }
 
-    private static void Floor(Transform parent)
+    /// <summary>
+    /// The view the players see: a camera drawing into a texture that the split-screen popup shows on both halves
+    /// of the screen, one for the players on each long side of a phone lying between them. Each half is a tall
+    /// strip, so the camera is rolled a quarter turn: the strip's long side runs across the lanes, and the player
+    /// beside it sees a wide view of the whole race with the balls rolling in from the tunnels.
+    /// </summary>
+    private static ReflectSurface Reflection(GameObject floor)
+    {
+        var go = new GameObject("ReflectCamera");
+        go.Transform.Position = new Vector3(0f, 3.4f, 12.5f);
+        go.Transform.Rotation = Mathx.LookRotation(new Vector3(0f, 1.2f, 0f) - go.Transform.Position, Vector3.UnitX);
+        var cam = go.AddComponent<Camera>();
+        cam.FieldOfView = 58f;
+        cam.GateFit = GateFit.Vertical;
+
+        var surface = floor.AddComponent<ReflectSurface>();
+        surface.SetCams([cam]);
+        surface.baseReflectMaterial = new Material("HurdleReflect") { Unlit = true };
+
+        // Half the screen's width and all of its height: one texel per pixel of each half.
+        surface.sizeXRatio = 2f;
+        surface.sizeYRatio = 1f;
+        return surface;
+    }
+
+    private static GameObject Floor(Transform parent)
     {
         var grass = Primitive.Create(PrimitiveType.Plane, "Grass", Grass, parent);
         grass.Transform.Position = new Vector3(0f, -0.02f, -15f);
@@ -109,6 +135,7 @@ public static class HurdleScene
         var box = ground.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, -0.5f, -10f);
         box.Size = new Vector3(30f, 1f, 40f);
+        return ground;
     }
 
     private static void Lanes(Transform parent)
