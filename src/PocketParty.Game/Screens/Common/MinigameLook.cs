@@ -1,10 +1,8 @@
-using PocketParty.Game.Core.Ids;
-
 namespace PocketParty.Game.Screens.Common;
 
 /// <summary>
-/// How a minigame's tile is drawn by code: its icon key ("icon_hurdle") picks a colour and a short glyph.
-/// Unknown keys still get a tile, in a colour from the key's letters.
+/// The colour of a minigame's tile, picked from its icon key ("icon_hurdle") so it is the same on every run.
+/// Unknown keys still get a tile, in a colour from the key's letters. The picture on it is the key's icon.
 /// </summary>
 public static class MinigameLook
 {
@@ -19,23 +17,6 @@ public static class MinigameLook
         var hue = (hash & 0x7fffffff) % 360 / 360f;
         return FromHue(hue, 0.6f, 0.95f);
     }
-
-    public static string GlyphOf(MinigameId id) => id switch
-    {
-        MinigameId.Hurdle => "HU",
-        MinigameId.MissileBattle => "MB",
-        MinigameId.BikeRace => "BR",
-        MinigameId.NinjaRun => "NR",
-        MinigameId.FlashHand => "FH",
-        MinigameId.PoleClimb => "PC",
-        MinigameId.BalloonBurst => "BB",
-        MinigameId.TeamHammer => "TH",
-        MinigameId.TugOfWar => "TW",
-        MinigameId.WindUp => "WU",
-        MinigameId.BombPick => "BP",
-        MinigameId.DrumChain => "DC",
-        _ => "?",
-    };
 
     private static Color FromHue(float h, float s, float v)
     {

@@ -62,13 +62,11 @@ public sealed class ListGamePopupLayout : IPopupLayout
         UiSprites.Panel(icon, 50f);
         icon.RaycastTarget = false;
         mg.iconImage = icon;
-        // The glyph needs an object of its own: one object draws one graphic, and this one already draws the icon.
-        mg.iconGlyph = UiKit.Label(UiObjects.CreateChild(iconRect, "Glyph").Stretch(), "?", 96f, Color.White);
-        mg.iconGlyph.BestFit = true;
-        mg.iconGlyph.MinSize = 48f;
-        mg.iconGlyph.Wrap = false;
-        mg.iconGlyph.ShadowOffset = new Vector2(0f, -5f);
-        mg.iconGlyph.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
+        // The picture needs an object of its own: one object draws one graphic, and this one already draws the tile.
+        var art = UiObjects.CreateChild(iconRect, "Art").Stretch(10f, 10f, 10f, 10f).GameObject.AddComponent<Image>();
+        art.PreserveAspect = true;
+        art.RaycastTarget = false;
+        mg.iconArt = art;
 
         var title = UiObjects.CreateChild(rect, "Title", new Vector2(0.5f, 0f), new Vector2(260f, 70f), new Vector2(0f, 10f));
         mg.titleText = UiKit.Label(title, string.Empty, 38f, UiKit.Ink);

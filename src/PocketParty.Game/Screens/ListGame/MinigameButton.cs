@@ -6,6 +6,7 @@ using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Widgets;
 using PocketParty.Game.Screens.Common;
+using PocketParty.Game.Screens.Common.Icons;
 
 namespace PocketParty.Game.Screens.ListGame;
 
@@ -16,7 +17,7 @@ public sealed class MinigameButton : BaseButton
     public MinigameId id;
     public MinigameData? data;
     public Image? iconImage;
-    public Text? iconGlyph;
+    public Image? iconArt;
 
     public void Init(MinigameId gameId)
     {
@@ -33,9 +34,9 @@ public sealed class MinigameButton : BaseButton
             iconImage.Color = MinigameLook.ColorOf(key);
         }
 
-        if (iconGlyph is not null)
+        if (iconArt is not null)
         {
-            iconGlyph.Value = MinigameLook.GlyphOf(gameId);
+            iconArt.Sprite = MinigameIcons.Get(key);
         }
     }
 
