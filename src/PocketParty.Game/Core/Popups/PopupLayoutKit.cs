@@ -1,4 +1,5 @@
 using PocketParty.Engine.UI;
+using PocketParty.Game.Screens.Common.Icons;
 
 namespace PocketParty.Game.Core.Popups;
 
@@ -70,7 +71,10 @@ public static class PopupLayoutKit
 
             if (closeButton)
             {
-                close = RoundButton(card, "Close", "X", CloseColor, new Vector2(1f, 1f), new Vector2(-18f, -18f));
+                close = RoundButton(card, "Close", string.Empty, CloseColor, new Vector2(1f, 1f), new Vector2(-18f, -18f));
+                var cross = UiObjects.CreateChild(close.Transform, "Cross").Stretch(34f, 34f, 34f, 34f).GameObject.AddComponent<Image>();
+                cross.Sprite = ScreenIcons.Cross;
+                cross.RaycastTarget = false;
                 popup.closeButton = close;
             }
         }

@@ -1,4 +1,5 @@
 using PocketParty.Engine.UI;
+using PocketParty.Engine.Rendering;
 using PocketParty.Game.Core.Popups;
 
 namespace PocketParty.Game.Screens.Common;
@@ -54,6 +55,21 @@ public static class ScreenKit
         var rect = UiObjects.CreateChild(parent, name, anchor, size, pos);
         UiKit.Button(rect, label, color, labelSize);
         return rect.GameObject.AddComponent<T>();
+    }
+
+    /// <summary>A white symbol on the face of a button built by <see cref="Button{T}"/>, inset from its edges.</summary>
+    public static Image? Icon(Component button, Sprite sprite, float inset)
+    {
+        if (button.Transform.Find("Face") is not { } face)
+        {
+            return null;
+        }
+
+        var image = UiObjects.CreateChild(face, "Icon").Stretch(inset, inset, inset, inset).GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
     }
 
     /// <summary>The label of a button built by <see cref="Button{T}"/>.</summary>

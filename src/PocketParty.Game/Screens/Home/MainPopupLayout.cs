@@ -1,6 +1,7 @@
 using PocketParty.Engine.UI;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Screens.Common;
+using PocketParty.Game.Screens.Common.Icons;
 using PocketParty.Game.Screens.Custom;
 
 namespace PocketParty.Game.Screens.Home;
@@ -72,7 +73,8 @@ public sealed class MainPopupLayout : IPopupLayout
         CustomPanelLayout.Build(customPage);
 
         // Top bar.
-        ScreenKit.Button<SettingButton>(rect, "SettingButton", "=", ScreenKit.Purple, new Vector2(0f, 1f), new Vector2(128f, 128f), new Vector2(110f, -110f), 72f);
+        var setting = ScreenKit.Button<SettingButton>(rect, "SettingButton", string.Empty, ScreenKit.Purple, new Vector2(0f, 1f), new Vector2(128f, 128f), new Vector2(110f, -110f), 72f);
+        ScreenKit.Icon(setting, ScreenIcons.Gear, 28f);
         ScreenKit.CoinCounter(rect, new Vector2(1f, 1f), new Vector2(-220f, -110f));
         var title = popup.title = ScreenKit.Label(rect, "Title", "POCKET PARTY", new Vector2(0.5f, 1f), new Vector2(900f, 130f), new Vector2(0f, -250f), 104f, Color.White);
         title.ShadowOffset = new Vector2(0f, -6f);
@@ -127,7 +129,11 @@ public sealed class MainPopupLayout : IPopupLayout
         var icon = iconRect.GameObject.AddComponent<Image>();
         icon.Sprite = PopupSprites.Circle;
         icon.RaycastTarget = false;
-        UiKit.Label(iconRect, "Glyph", tab == MainTab.Home ? "H" : "C", 56f, tabButton.chosenColor);
+        var glyph = UiObjects.CreateChild(iconRect, "Glyph").Stretch(18f, 18f, 18f, 18f).GameObject.AddComponent<Image>();
+        glyph.Sprite = tab == MainTab.Home ? ScreenIcons.House : ScreenIcons.Shirt;
+        glyph.Color = tabButton.chosenColor;
+        glyph.PreserveAspect = true;
+        glyph.RaycastTarget = false;
         var iconButton = iconRect.GameObject.AddComponent<IconTabButton>();
         iconButton.chosenPos = new Vector2(0f, 26f);
         iconButton.chosenSize = new Vector2(100f, 100f);
