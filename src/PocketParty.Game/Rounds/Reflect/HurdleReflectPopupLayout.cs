@@ -1,14 +1,20 @@
 using PocketParty.Engine.UI;
 using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Core.Tools;
 
 namespace PocketParty.Game.Rounds.Reflect;
 
 /// <summary>
-/// Two full-screen pictures; the popup narrows them to halves on ordinary screens. The right one is turned half a
-/// turn, so the player at the far end of the phone sees the race the right way up.
+/// Two pictures side by side, each half the screen wide: the popup sets the halves from the canvas's real width
+/// on ordinary screens, and long screens keep these, made for the reference width (on a long screen the canvas
+/// keeps that width). The right one is turned half a turn, so the players on the other side of the phone see the
+/// race the right way up.
 /// </summary>
 public sealed class HurdleReflectPopupLayout : IPopupLayout
 {
+    /// <summary>Half the canvas's reference width.</summary>
+    public const float HalfReferenceWidth = 540f;
+
     public string TemplateName => "HurdleReflectPopup";
 
     public Template Build() => Template.Of(TemplateName, root =>
@@ -25,7 +31,12 @@ public sealed class HurdleReflectPopupLayout : IPopupLayout
         var rect = UiObjects.CreateChild(parent, name).Stretch();
         if (turned)
         {
+            Helpers.SetLeft(rect, HalfReferenceWidth);
             rect.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        }
+        else
+        {
+            Helpers.SetRight(rect, HalfReferenceWidth);
         }
 
         var image = rect.GameObject.AddComponent<RawImage>();

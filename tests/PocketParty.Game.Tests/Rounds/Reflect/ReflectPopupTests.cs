@@ -35,6 +35,23 @@ public sealed class ReflectPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_long_screen_keeps_the_template_halves_so_both_pictures_still_show()
+    {
+        game.Context.Screen.Width = 1080;
+        game.Context.Screen.Height = 2340;
+        Assert.True(Game.Core.Tools.Helpers.IsLongScreen());
+        var popup = UIManager.Instance!.GetPopup<HurdleReflectPopup>(PopupId.HurdleReflectPopup)!;
+        popup.SetData(Camera("reflect"));
+        popup.Show();
+        game.RunSeconds(0.5f);
+
+        Assert.Equal(-HurdleReflectPopupLayout.HalfReferenceWidth, popup.leftReflect!.RectTransform.OffsetMax.X, 2);
+        Assert.Equal(HurdleReflectPopupLayout.HalfReferenceWidth, popup.rightReflect!.RectTransform.OffsetMin.X, 2);
+        Assert.Equal(0f, popup.leftReflect.RectTransform.OffsetMin.X, 2);
+        Assert.Equal(0f, popup.rightReflect.RectTransform.OffsetMax.X, 2);
+    }
+
+    [Fact]
     public void Three_climbers_fill_three_frames_and_the_fourth_shows_the_logo()
     {
         List<Material> mats = [Camera("a"), Camera("b"), Camera("c")];
