@@ -1,0 +1,545 @@
+using System.Collections;
+using PocketParty.Engine.Audio;
+using PocketParty.Engine.Rendering;
+using PocketParty.Engine.Routines;
+using PocketParty.Game.Core.Data;
+using PocketParty.Game.Core.Events;
+using PocketParty.Game.Core.Flow;
+using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Core.Profile;
+using PocketParty.Game.Core.Settings;
+using PocketParty.Game.Core.Tools;
+using PocketParty.Game.Rounds.Characters.Rig;
+using PocketParty.Game.Rounds.InputPopups;
+using PocketParty.Game.Rounds.Scores;
+
+namespace PocketParty.Game.Rounds.Minigames.FlashHand;
+
+/// <summary>
+/// FlashHand: four players around a table with a coin spinning in the middle, its face flicking through 4, 3, 2
+/// and -3. When it stops, the first to slap their button takes the face's points and the coin spins again at
+/// once; a slap at a spinning coin stuns the slapper for a while. When the time is up the highest score wins,
+/// equal scores sharing a place.
+/// </summary>
+public sealed class FlashHandController : GameplayController
+{
+    /// <summary>The spin shows a new face this often, in real seconds.</summary>
+    public const float SpinStep = 0.05f;
+
+    /// <summary>A coin left unclaimed this long (scaled seconds) spins again by itself.</summary>
+    public const float RestartDelay = 2f;
+
+    /// <summary>Point value and flip-book tile of each face, in the order of <see cref="randomRateCoin"/>.</summary>
+    public static readonly int[] FaceValues = [4, 3, 2, -3];
+    public static readonly int[] FaceTiles = [3, 2, 1, 5];
+
+    private static readonly WaitForSeconds OneSecond = new(1f);
+
+    public Template? playerPrefab;
+    public Template? botPrefab;
+    public List<FlashHandPlayer> controlled = [];
+    public List<FlashHandPlayer> bots = [];
+    public List<PlayerInfor> allPlayerInfor = [];
+    public List<ButtonController> allButton = [];
+    public Material? materialCoin;
+    public int valueCoin;
+    public bool isCoinRanDomming;
+    public float roundDuration = 30f;
+    public AudioClip? ranDomSound;
+    public AudioClip? resultSound;
+    public AudioClip? bonusSound;
+    public AudioClip? failSound;
+    public AudioClip? bonkSound;
+    public float[] randomRateCoin = [30f, 30f, 25f, 15f];
+
+    /// <summary>
+    /// The spin loop plays on a looping source of the round's own, started and stopped with each spin: a new
+    /// sound object for every spin would litter the scene with short-lived objects.
+    /// </summary>
+    public AudioSource? spinLoopSource;
+
+    private readonly List<int> scores = [];
+    private readonly List<PlayerInfor> ranking = [];
+    private FlashHandGameState state;
+
+    // The spin runs on real time in steps; the restart waits on scaled time.
+    private float spinStopTime;
+    private float spinRunTime;
+    private float spinStepClock;
+    private bool spinWasPaused;
+    private bool restartPending;
+    private float restartLeft;
+
+    public FlashHandGameState State
+    {
+        get => state;
+        set
+        {
+            state = value;
+            RunStateHandler();
+        }
+    }
+
+    /// <summary>How many coins have come to rest face up this round (bots tell one coin from the next by it).</summary>
+    public int CoinsShown { get; private set; }
+
+    /// <summary>Whether the next spin is waiting for its restart delay.</summary>
+    public bool IsRestartPending => restartPending;
+
+    public override void Init()
+    {
+        base.Init();
+        state = FlashHandGameState.Countdown;
+        HandleCountDown();
+    }
+
+    public override void Setup()
+    {
+        base.Setup();
+        isCoinRanDomming = false;
+        materialCoin?.SetFloat(Material.FlipBookTileProperty, 1f);
+        ChangeSkinButton();
+    }
+
+    public override void ShowPopup()
+    {
+        // The HUD first, so that its countdown is not reset by its own first show.
+        base.ShowPopup();
+        GetRoundPopup(PopupId.TapZonePopup)?.Show();
+        if (GetRoundPopup<MissileBattleScorePopup>(PopupId.MissileBattleScore) is { } score)
+        {
+            score.Show();
+            score.UpdateTime(roundDuration);
+            score.ResetScore();
+        }
+
+        GameplayHud.StartCountDown(this);
+        GameplayHud.SetPauseButtonPos(this, 1);
+    }
+
+    public override void SpawnPlayers()
+    {
+        base.SpawnPlayers();
+        controlled = [];
+        var count = GameManager.Instance?.playerCount ?? 0;
+        for (var i = 0; i < count; i++)
+        {
+            var slot = (PlayerSlotId)(i + 1);
+            var player = Spawn(playerPrefab, i);
+            if (player is null)
+            {
+                continue;
+            }
+
+            var equipment = PlayerEquipment.GetSlotEquipment(slot);
+            player.ChangeSkin(equipment.skinId);
+            player.ChangeSkinColor(equipment.colorId);
+            player.ChangeEmotion(EmotionId.Default);
+            controlled.Add(player);
+            allPlayerInfor.Add(new PlayerInfor(player, slot, false));
+        }
+    }
+
+    public override void SpawnBots()
+    {
+        base.SpawnBots();
+        bots = [];
+        var gm = GameManager.Instance;
+        var humans = gm?.playerCount ?? 0;
+        var count = gm?.botCount ?? 0;
+        for (var j = 0; j < count; j++)
+        {
+            var slot = (PlayerSlotId)(humans + j + 1);
+            var player = Spawn(botPrefab, humans + j);
+            if (player is null)
+            {
+                continue;
+            }
+
+            player.ChangeSkin(Skins.GetBotSkinId);
+            player.ChangeSkinColor(PlayerEquipment.GetColor(slot));
+            player.ChangeEmotion(EmotionId.Npc);
+            bots.Add(player);
+            allPlayerInfor.Add(new PlayerInfor(player, slot, true));
+        }
+    }
+
+    public override void BindButton()
+    {
+        base.BindButton();
+        var actions = new List<Action>(controlled.Count);
+        var slots = new List<PlayerSlotId>(controlled.Count);
+        foreach (var player in controlled)
+        {
+            actions.Add(player.TapHand);
+            slots.Add(Find(player)?.slotId ?? PlayerSlotId.None);
+        }
+
+        GetRoundPopup<TapZonePopup>(PopupId.TapZonePopup)?.SubscribeButton(actions, slots);
+    }
+
+    public override void Unload()
+    {
+        base.Unload();
+        HideRoundPopup(PopupId.TapZonePopup, animated: false);
+        HideRoundPopup(PopupId.MissileBattleScore, animated: false);
+        HideRoundPopup(PopupId.FlashHandScore, animated: false);
+        restartPending = false;
+        StopSpinLoop();
+    }
+
+    /// <summary>Ends the round at once with the scores as they stand (the skip button never shows in this round).</summary>
+    public override void Skip()
+    {
+        if (state != FlashHandGameState.Playing)
+        {
+            return;
+        }
+
+        state = FlashHandGameState.End;
+        HandleEnd();
+    }
+
+    public override void PlayAgain()
+    {
+        foreach (var info in allPlayerInfor)
+        {
+            info.player.SelfDestroy(0f);
+        }
+
+        allPlayerInfor = [];
+        Log.Info("PlayAgain FlashHandController");
+        state = FlashHandGameState.Countdown;
+        HandleCountDown();
+    }
+
+    /// <summary>Each seat's button takes the colour its player wears.</summary>
+    public void ChangeSkinButton()
+    {
+        var total = GameManager.Instance?.TotalPlayerCount ?? 0;
+        for (var s = 1; s <= total && s <= allButton.Count; s++)
+        {
+            allButton[s - 1].ChangeSkinColor(PlayerEquipment.GetSlotEquipment((PlayerSlotId)s).colorId);
+        }
+    }
+
+    /// <summary>Spins the coin, or, while it spins already, bonks.</summary>
+    public void RandomCoin()
+    {
+        if (isCoinRanDomming)
+        {
+            SoundSystem.Instance?.PlaySoundOneShot(bonkSound);
+            return;
+        }
+
+        // A claim cancels the pending restart: this spin replaces it.
+        restartPending = false;
+        isCoinRanDomming = true;
+        StartSpinLoop();
+        spinStopTime = GameRandom.Range(3f, 6f);
+        spinRunTime = 0f;
+        spinStepClock = 0f;
+        spinWasPaused = false;
+        SpinStepNow();
+    }
+
+    /// <summary>The coin spins again by itself after <see cref="RestartDelay"/> scaled seconds.</summary>
+    public void ContinueRamDomCoin()
+    {
+        restartPending = true;
+        restartLeft = RestartDelay;
+    }
+
+    public void PressButton(FlashHandPlayer player)
+    {
+        var info = Find(player);
+        if (info is null)
+        {
+            return;
+        }
+
+        var index = (int)info.slotId - 1;
+        if (index >= 0 && index < allButton.Count)
+        {
+            allButton[index].Flutter();
+        }
+    }
+
+    /// <summary>A slap at a coin at rest takes its value; at a spinning coin it takes nothing.</summary>
+    public void AddScore(FlashHandPlayer player)
+    {
+        if (isCoinRanDomming)
+        {
+            return;
+        }
+
+        var info = Find(player);
+        if (info is null)
+        {
+            return;
+        }
+
+        SoundSystem.Instance?.PlaySoundOneShot(valueCoin == -3 ? failSound : bonusSound);
+        if (GetRoundPopup<FlashHandScorePopup>(PopupId.FlashHandScore) is { } popup)
+        {
+            if (!popup.IsShow)
+            {
+                popup.Show();
+            }
+
+            popup.ShowAddScore(info.slotId, valueCoin);
+        }
+
+        info.score += valueCoin;
+        scores.Clear();
+        foreach (var p in allPlayerInfor)
+        {
+            scores.Add(p.score);
+        }
+
+        GetRoundPopup<MissileBattleScorePopup>(PopupId.MissileBattleScore)?.UpdateScore(scores);
+    }
+
+    /// <summary>The record of <paramref name="player"/>, or none.</summary>
+    public PlayerInfor? Find(FlashHandPlayer player)
+    {
+        foreach (var info in allPlayerInfor)
+        {
+            if (info.player == player)
+            {
+                return info;
+            }
+        }
+
+        return null;
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (isCoinRanDomming)
+        {
+            spinStepClock += Time.UnscaledDeltaTime;
+            while (isCoinRanDomming && spinStepClock >= SpinStep)
+            {
+                spinStepClock -= SpinStep;
+                SpinStepNow();
+            }
+        }
+
+        if (restartPending)
+        {
+            restartLeft -= Time.DeltaTime;
+            if (restartLeft <= 0f)
+            {
+                restartPending = false;
+                RandomCoin();
+            }
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        StopSpinLoop();
+    }
+
+    /// <summary>
+    /// One step of the spin: a fresh weighted face every step; while the game is paused the face on show and the
+    /// spin's progress stand still and the loop is silent. When the spin has run its course the coin rests on the
+    /// face last drawn, which is always the face on show.
+    /// </summary>
+    private void SpinStepNow()
+    {
+        if (spinRunTime <= spinStopTime && state != FlashHandGameState.End)
+        {
+            var k = Helpers.RandomByWeight(randomRateCoin);
+            if (k < 0 || k >= FaceValues.Length)
+            {
+                k = FaceValues.Length - 2;
+            }
+
+            valueCoin = FaceValues[k];
+            if (Time.TimeScale == 0f)
+            {
+                StopSpinLoop();
+                spinWasPaused = true;
+                return;
+            }
+
+            if (spinWasPaused)
+            {
+                spinWasPaused = false;
+                StartSpinLoop();
+            }
+
+            materialCoin?.SetFloat(Material.FlipBookTileProperty, FaceTiles[k]);
+            spinRunTime += 2f * SpinStep;
+            return;
+        }
+
+        StopSpinLoop();
+        SoundSystem.Instance?.PlaySoundOneShot(resultSound);
+        isCoinRanDomming = false;
+        if (state != FlashHandGameState.End)
+        {
+            CoinsShown++;
+            ContinueRamDomCoin();
+        }
+    }
+
+    private void StartSpinLoop()
+    {
+        if (spinLoopSource is null || ranDomSound is null)
+        {
+            return;
+        }
+
+        spinLoopSource.Clip = ranDomSound;
+        spinLoopSource.Loop = true;
+        spinLoopSource.Volume = UserDataManager.SoundVolume;
+        spinLoopSource.Play();
+    }
+
+    private void StopSpinLoop()
+    {
+        if (spinLoopSource is { IsAlive: true })
+        {
+            spinLoopSource.Stop();
+        }
+    }
+
+    private FlashHandPlayer? Spawn(Template? template, int spot)
+    {
+        if (template is null || spot >= playerPositions.Count)
+        {
+            Log.Error($"FlashHand cannot seat player {spot + 1}: missing template or seat.");
+            return null;
+        }
+
+        var point = playerPositions[spot];
+        var player = GameObject.Instantiate(template, point.Position, point.Rotation, null).GetComponent<FlashHandPlayer>();
+        if (player is null)
+        {
+            Log.Error("A FlashHand player template has no FlashHandPlayer.");
+            return null;
+        }
+
+        player.Init(point.Position, point.Rotation, playerPlacement);
+        return player;
+    }
+
+    private void RunStateHandler()
+    {
+        switch (state)
+        {
+            case FlashHandGameState.Countdown:
+                HandleCountDown();
+                break;
+            case FlashHandGameState.Playing:
+                HandleGameplay();
+                break;
+            case FlashHandGameState.End:
+                HandleEnd();
+                break;
+        }
+    }
+
+    private void HandleCountDown()
+    {
+        Setup();
+        StartRoutine(CountDown());
+    }
+
+    private IEnumerator CountDown()
+    {
+        yield return new WaitForSeconds(GameConfig.StartCountDown);
+        state = FlashHandGameState.Playing;
+        HandleGameplay();
+    }
+
+    private void HandleGameplay()
+    {
+        StartRoutine(RoundTimer());
+        MusicSystem.Instance?.PlayMusic();
+        RandomCoin();
+    }
+
+    /// <summary>Shows the seconds left from the full time down to 0 and ends the round one second after 0.</summary>
+    private IEnumerator RoundTimer()
+    {
+        var whole = (int)roundDuration;
+        for (var i = 0; ; i++)
+        {
+            if (i > whole)
+            {
+                state = FlashHandGameState.End;
+                HandleEnd();
+                yield break;
+            }
+
+            GetRoundPopup<MissileBattleScorePopup>(PopupId.MissileBattleScore)?.UpdateTime(roundDuration - i);
+            yield return OneSecond;
+        }
+    }
+
+    private void HandleEnd()
+    {
+        VibrationSystem.Instance?.PlaySuccessVibration();
+        EventDispatcher.Instance.Dispatch(EventName.OnEndGameRound, null);
+        RankByScore();
+        foreach (var row in leaderBoard)
+        {
+            if (row.rank == 1 && FindBySlot(row.playerSlotId) is { } winner && !winner.player.isStun)
+            {
+                winner.player.PlayAnimation(CharacterClips.Victory, 0.2f);
+                winner.player.ChangeEmotion(EmotionId.Victory);
+            }
+        }
+
+        ShowEndGameLeaderBoard();
+    }
+
+    /// <summary>Dense ranking by score, highest first; equal scores share a place and keep seat order.</summary>
+    private void RankByScore()
+    {
+        leaderBoard.Clear();
+        ranking.Clear();
+        foreach (var info in allPlayerInfor)
+        {
+            // A stable insertion by score, highest first.
+            var at = ranking.Count;
+            while (at > 0 && ranking[at - 1].score < info.score)
+            {
+                at--;
+            }
+
+            ranking.Insert(at, info);
+        }
+
+        var rank = 0;
+        for (var i = 0; i < ranking.Count; i++)
+        {
+            if (i == 0 || ranking[i].score != ranking[i - 1].score)
+            {
+                rank++;
+            }
+
+            AddToLeaderBoard(new LeaderBoardData(ranking[i].slotId, rank, ranking[i].isBot));
+        }
+    }
+
+    private PlayerInfor? FindBySlot(PlayerSlotId slot)
+    {
+        foreach (var info in allPlayerInfor)
+        {
+            if (info.slotId == slot)
+            {
+                return info;
+            }
+        }
+
+        return null;
+    }
+}
