@@ -24,10 +24,10 @@ public sealed class FlashHandScorePopupLayout : IPopupLayout
         var coin = rect.GameObject.AddComponent<TextCoin>();
         coin.rectTransform = rect;
         popup.textCoin = coin;
-        coin.targetRotaion1 = new Vector3(0f, 0f, 8f);
-        coin.targetRotaion2 = new Vector3(0f, 0f, -8f);
-        coin.targetPosition1 = new Vector3(-150f, 230f, 0f);
-        coin.targetPosition2 = new Vector3(150f, 230f, 0f);
+        coin.targetRotaion1 = new Vector3(0f, 0f, 7f);
+        coin.targetRotaion2 = new Vector3(0f, 0f, -7f);
+        coin.targetPosition1 = new Vector3(-70f, 250f, 0f);
+        coin.targetPosition2 = new Vector3(70f, 250f, 0f);
 
         var text = UiObjects.CreateChild(rect, "Text").GameObject.AddComponent<Text>();
         text.FontSize = 200f;

@@ -16,11 +16,11 @@ public sealed class MissileBattleScorePopupLayout : IPopupLayout
         var popup = parts.Popup;
         popup.isDestroyOnHide = false;
         var top = new Vector2(0.5f, 1f);
-        popup.timeLeftText = ScoreHudKit.Timer(parts.Root, "TimeLeft", new Vector2(0f, 1f), new Vector2(112f, -96f), new Vector2(196f, 104f));
-        popup.timeRightText = ScoreHudKit.Timer(parts.Root, "TimeRight", new Vector2(1f, 1f), new Vector2(-112f, -96f), new Vector2(196f, 104f));
+        popup.timeLeftText = ScoreHudKit.Timer(parts.Root, "TimeLeft", new Vector2(0f, 1f), new Vector2(18f, -44f), new Vector2(176f, 100f));
+        popup.timeRightText = ScoreHudKit.Timer(parts.Root, "TimeRight", new Vector2(1f, 1f), new Vector2(-18f, -44f), new Vector2(176f, 100f));
         for (var i = 0; i < 4; i++)
         {
-            popup.scoreFrame.Add(ScoreHudKit.ScoreBox(parts.Root, $"Score{i + 1}", top, new Vector2((i - 1.5f) * 150f, -96f), new Vector2(134f, 118f)));
+            popup.scoreFrame.Add(ScoreHudKit.ScoreBox(parts.Root, $"Score{i + 1}", top, new Vector2((i - 1.5f) * 142f, -94f), new Vector2(128f, 116f)));
         }
 
         parts.Shield.Transform.SetAsLastSibling();

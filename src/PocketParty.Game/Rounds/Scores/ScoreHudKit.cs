@@ -13,6 +13,7 @@ public static class ScoreHudKit
     public static TimeFrame Timer(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rect = UiObjects.CreateChild(parent, name, anchor, size, position);
+        rect.Pivot = anchor;
         var back = rect.GameObject.AddComponent<Image>();
         UiSprites.Pill(back, size.Y);
         back.Color = TimerBack;
@@ -43,17 +44,19 @@ public static class ScoreHudKit
         return frame;
     }
 
-    /// <summary>A white box with a thick border (tinted by <see cref="ScoreFrame.Init"/>) and a big dark number.</summary>
+    /// <summary>A white box with a thick border (tinted by <see cref="ScoreFrame.Init"/>) and a big dark number, over a soft shadow.</summary>
     public static ScoreFrame ScoreBox(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rect = UiObjects.CreateChild(parent, name, anchor, size, position);
+
+        // Children draw over their parent, so the shadow, the fill and the border are siblings in that order.
         var shadow = UiObjects.CreateChild(rect, "Shadow").Stretch(-6f, -6f, 2f, -14f);
         var shadowImage = shadow.GameObject.AddComponent<Image>();
         UiSprites.Panel(shadowImage, 34f);
         shadowImage.Color = new Color(0f, 0f, 0f, 0.22f);
         shadowImage.RaycastTarget = false;
 
-        var fill = rect.GameObject.AddComponent<Image>();
+        var fill = UiObjects.CreateChild(rect, "Fill").GameObject.AddComponent<Image>();
         UiSprites.Panel(fill, 34f);
         fill.Color = Color.White;
         fill.RaycastTarget = false;

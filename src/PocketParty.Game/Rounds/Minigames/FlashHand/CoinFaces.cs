@@ -3,8 +3,9 @@ using PocketParty.Engine.Rendering;
 namespace PocketParty.Game.Rounds.Minigames.FlashHand;
 
 /// <summary>
-/// The coin's faces drawn by code, one texture per flip-book tile: gold coins with a raised rim and a big dark
-/// number for 2, 3 and 4, a red coin with a white "-3" for the bad face, so that a glance tells good from bad.
+/// The coin's faces drawn by code into one flip-book sheet of three columns and two rows: tiles 1, 2 and 3 are
+/// gold coins with a raised rim and a big dark 2, 3 and 4; tile 5 is a red coin with a white "-3", so that a
+/// glance tells good from bad. The coin material picks its face by its flip-book tile.
 /// </summary>
 public static class CoinFaces
 {
@@ -23,28 +24,29 @@ public static class CoinFaces
     private static readonly Color RedRim = Color.FromBytes(160, 30, 44);
     private static readonly Color Ink = Color.FromBytes(90, 52, 10);
 
-    private static readonly Lazy<Texture2D?[]> Tiles = new(Build);
+    public const int Columns = 3;
+    public const int Rows = 2;
 
-    /// <summary>The face texture of flip-book tile <paramref name="tile"/> (1, 2, 3 or 5), or none for other tiles.</summary>
-    public static Texture2D? ForTile(int tile)
+    private static readonly Lazy<Texture2D> SheetLazy = new(Build);
+
+    /// <summary>The sheet, tiles counted from the top left, row by row.</summary>
+    public static Texture2D Sheet => SheetLazy.Value;
+
+    private static Texture2D Build()
     {
-        var tiles = Tiles.Value;
-        return tile >= 0 && tile < tiles.Length ? tiles[tile] : null;
+        var tex = new Texture2D(Size * Columns, Size * Rows, "Coin faces");
+        Face(tex, 1, [Two], Gold, GoldRim, Ink);
+        Face(tex, 2, [Three], Gold, GoldRim, Ink);
+        Face(tex, 3, [Four], Gold, GoldRim, Ink);
+        Face(tex, 5, [Minus, Three], Red, RedRim, Color.White);
+        tex.Apply();
+        return tex;
     }
 
-    private static Texture2D?[] Build()
+    private static void Face(Texture2D tex, int tile, string[][] glyphs, Color body, Color rim, Color ink)
     {
-        var tiles = new Texture2D?[6];
-        tiles[1] = Face("Coin 2", [Two], Gold, GoldRim, Ink);
-        tiles[2] = Face("Coin 3", [Three], Gold, GoldRim, Ink);
-        tiles[3] = Face("Coin 4", [Four], Gold, GoldRim, Ink);
-        tiles[5] = Face("Coin -3", [Minus, Three], Red, RedRim, Color.White);
-        return tiles;
-    }
-
-    private static Texture2D Face(string name, string[][] glyphs, Color body, Color rim, Color ink)
-    {
-        var tex = new Texture2D(Size, Size, name);
+        var ox = (tile % Columns) * Size;
+        var oy = (tile / Columns) * Size;
         var c = (Size - 1) / 2f;
         for (var y = 0; y < Size; y++)
         {
@@ -53,7 +55,7 @@ public static class CoinFaces
                 var d = MathF.Sqrt(((x - c) * (x - c)) + ((y - c) * (y - c)));
                 var cover = Math.Clamp(c + 0.5f - d, 0f, 1f);
                 var col = d > c - 9f ? rim : d > c - 13f ? Color.Lerp(body, Color.White, 0.35f) : body;
-                tex.SetPixel(x, y, new Color(col.r, col.g, col.b, cover));
+                tex.SetPixel(ox + x, oy + y, new Color(col.r, col.g, col.b, cover));
             }
         }
 
@@ -70,17 +72,14 @@ public static class CoinFaces
                 {
                     if (glyphs[g][row][col] == '1')
                     {
-                        Dot(tex, gx + (col * Cell) + (Cell / 2), top + (row * Cell) + (Cell / 2), Cell * 0.78f, ink);
+                        Dot(tex, ox, oy, gx + (col * Cell) + (Cell / 2), top + (row * Cell) + (Cell / 2), Cell * 0.78f, ink);
                     }
                 }
             }
         }
-
-        tex.Apply();
-        return tex;
     }
 
-    private static void Dot(Texture2D tex, int cx, int cy, float r, Color ink)
+    private static void Dot(Texture2D tex, int ox, int oy, int cx, int cy, float r, Color ink)
     {
         var reach = (int)MathF.Ceiling(r);
         for (var y = cy - reach; y <= cy + reach; y++)
@@ -100,8 +99,8 @@ public static class CoinFaces
                 }
 
                 // Pixel rows run top-down in the texture, as the glyph rows do.
-                var under = tex.GetPixel(x, y);
-                tex.SetPixel(x, y, new Color(
+                var under = tex.GetPixel(ox + x, oy + y);
+                tex.SetPixel(ox + x, oy + y, new Color(
                     under.r + ((ink.r - under.r) * a),
                     under.g + ((ink.g - under.g) * a),
                     under.b + ((ink.b - under.b) * a),

@@ -1,35 +1,24 @@
-using PocketParty.Engine.Rendering;
-
 namespace PocketParty.Game.Rounds.Minigames.FlashHand;
 
 /// <summary>
-/// The coin on the table. It shows the face its material's flip-book tile names, whirls about its upright axis and
-/// hovers while the round's coin spins, and settles face-on to the players when it stops. It follows the round;
-/// it decides nothing.
+/// The coin on the table: it whirls about its upright axis and hovers while the round's coin spins, and settles
+/// face-on to the players when it stops (its face is the material's flip-book tile, which the round sets). It
+/// follows the round; it decides nothing.
 /// </summary>
 public sealed class CoinSpinner : Behaviour
 {
-    public Material? faceMaterial;
     public Transform? visual;
     public float turnSpeed = 1080f;
     public float hover = 0.22f;
 
-    private int shownTile = -1;
     private float angle;
     private float lift;
 
     protected override void LateUpdate()
     {
-        if (faceMaterial is null || visual is null)
+        if (visual is null)
         {
             return;
-        }
-
-        var tile = faceMaterial.FlipBookTile;
-        if (tile != shownTile && CoinFaces.ForTile(tile) is { } face)
-        {
-            shownTile = tile;
-            faceMaterial.MainTexture = face;
         }
 
         var spinning = GameplayController.Instance is FlashHandController { isCoinRanDomming: true };

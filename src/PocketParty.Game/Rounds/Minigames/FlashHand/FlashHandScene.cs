@@ -73,13 +73,13 @@ public static class FlashHandScene
     /// <summary>Where seat <paramref name="index"/> stands (0 is the leftmost, seen from the camera).</summary>
     public static Vector3 Seat(int index)
     {
-        var x = (index - 1.5f) * 1.55f;
+        var x = (1.5f - index) * 1.42f;
         var z = -1.55f + (MathF.Abs(index - 1.5f) * 0.5f);
         return new Vector3(x, 0f, z - 0.35f);
     }
 
     /// <summary>The middle of the table, where the coin stands.</summary>
-    public static Vector3 CoinSpot => new(0f, TableTop, 0.55f);
+    public static Vector3 CoinSpot => new(0f, TableTop, 0.35f);
 
     private static Vector3 ButtonSpot(int index)
     {
@@ -104,10 +104,10 @@ public static class FlashHandScene
     {
         // In front of the table and above it, looking down over the coin at the players behind it.
         var go = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        go.Transform.Position = new Vector3(0f, 7.4f, 7.6f);
-        go.Transform.Rotation = Mathx.LookRotation(new Vector3(0f, 0.3f, -0.9f) - go.Transform.Position);
+        go.Transform.Position = new Vector3(0f, 6.6f, 6.6f);
+        go.Transform.Rotation = Mathx.LookRotation(new Vector3(0f, 0.1f, -1.2f) - go.Transform.Position);
         var cam = go.AddComponent<Camera>();
-        cam.FieldOfView = 52f;
+        cam.FieldOfView = 56f;
         cam.GateFit = GateFit.Horizontal;
         go.AddComponent<MiniGameCamera>().cam = cam;
         return cam;
@@ -129,28 +129,35 @@ public static class FlashHandScene
         var wall = Primitive.Create(PrimitiveType.Cube, "Wall", Color.FromBytes(255, 244, 228), parent);
         wall.Transform.Position = new Vector3(0f, 3f, -6.5f);
         wall.Transform.LocalScale = new Vector3(24f, 6f, 0.2f);
-        var stripe = Primitive.Create(PrimitiveType.Cube, "WallStripe", Color.FromBytes(255, 120, 140), parent);
-        stripe.Transform.Position = new Vector3(0f, 1.2f, -6.38f);
-        stripe.Transform.LocalScale = new Vector3(24f, 0.5f, 0.05f);
+        var stripe = Primitive.Create(PrimitiveType.Cube, "WallStripe", Color.FromBytes(255, 170, 120), parent);
+        stripe.Transform.Position = new Vector3(0f, 0.5f, -6.38f);
+        stripe.Transform.LocalScale = new Vector3(24f, 1f, 0.05f);
+        for (var k = 0; k < 4; k++)
+        {
+            // Four pennants on the wall in the slot colours.
+            var flag = Primitive.Create(PrimitiveType.Cube, $"Pennant{k + 1}", SkinColors.GetColor(PlayerEquipment.GetColor((PlayerSlotId)(4 - k))), parent);
+            flag.Transform.Position = new Vector3((k - 1.5f) * 3.2f, 3.6f, -6.36f);
+            flag.Transform.LocalScale = new Vector3(1.4f, 0.9f, 0.05f);
+        }
     }
 
     private static void Table(Transform parent)
     {
         var top = Primitive.Create(PrimitiveType.Cylinder, "TableTop", Wood, parent);
-        top.Transform.Position = new Vector3(0f, TableTop - 0.06f, 0.35f);
-        top.Transform.LocalScale = new Vector3(6.6f, 0.06f, 3.6f);
+        top.Transform.Position = new Vector3(0f, TableTop - 0.06f, 0.2f);
+        top.Transform.LocalScale = new Vector3(6.4f, 0.06f, 3.1f);
         top.GetComponent<MeshRenderer>()!.CastShadows = true;
         var felt = Primitive.Create(PrimitiveType.Cylinder, "Felt", Felt, parent);
-        felt.Transform.Position = new Vector3(0f, TableTop - 0.005f, 0.35f);
-        felt.Transform.LocalScale = new Vector3(6f, 0.005f, 3.1f);
+        felt.Transform.Position = new Vector3(0f, TableTop + 0.004f, 0.2f);
+        felt.Transform.LocalScale = new Vector3(5.8f, 0.005f, 2.6f);
         var ring = Primitive.Create(PrimitiveType.Cylinder, "CoinRing", Color.FromBytes(240, 250, 240), parent);
-        ring.Transform.Position = new Vector3(0f, TableTop, CoinSpot.Z);
+        ring.Transform.Position = new Vector3(0f, TableTop + 0.012f, CoinSpot.Z);
         ring.Transform.LocalScale = new Vector3(1.5f, 0.004f, 1.1f);
         var ringInner = Primitive.Create(PrimitiveType.Cylinder, "CoinRingInner", Felt, parent);
-        ringInner.Transform.Position = new Vector3(0f, TableTop + 0.002f, CoinSpot.Z);
+        ringInner.Transform.Position = new Vector3(0f, TableTop + 0.02f, CoinSpot.Z);
         ringInner.Transform.LocalScale = new Vector3(1.36f, 0.004f, 0.96f);
         var leg = Primitive.Create(PrimitiveType.Cylinder, "Leg", Color.FromBytes(120, 70, 40), parent);
-        leg.Transform.Position = new Vector3(0f, (TableTop - 0.1f) * 0.5f, 0.35f);
+        leg.Transform.Position = new Vector3(0f, (TableTop - 0.1f) * 0.5f, 0.2f);
         leg.Transform.LocalScale = new Vector3(1.2f, (TableTop - 0.1f) * 0.5f, 1.2f);
     }
 
@@ -164,24 +171,25 @@ public static class FlashHandScene
         visual.Transform.SetParent(coin.Transform, false);
         var tilt = new GameObject("Tilt");
         tilt.Transform.SetParent(visual.Transform, false);
-        tilt.Transform.LocalPosition = new Vector3(0f, 0.95f, 0f);
+        tilt.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
         tilt.Transform.LocalRotation = Mathx.Euler(-28f, 0f, 0f);
 
         var rim = Primitive.Create(PrimitiveType.Cylinder, "Rim", Color.FromBytes(214, 150, 30), tilt.Transform);
         rim.Transform.LocalRotation = Mathx.Euler(90f, 0f, 0f);
-        rim.Transform.LocalScale = new Vector3(1.7f, 0.06f, 1.7f);
+        rim.Transform.LocalScale = new Vector3(1.46f, 0.06f, 1.46f);
         rim.GetComponent<MeshRenderer>()!.CastShadows = true;
 
-        var material = new Material("Coin face") { Unlit = true, Transparent = true, DoubleSided = true, FlipBookColumns = 3, FlipBookRows = 2 };
+        var material = new Material("Coin face") { Unlit = true, Transparent = true, DoubleSided = true, FlipBookColumns = CoinFaces.Columns, FlipBookRows = CoinFaces.Rows };
         material.SetFloat(Material.FlipBookTileProperty, 1f);
-        material.MainTexture = CoinFaces.ForTile(1);
+        material.MainTexture = CoinFaces.Sheet;
         for (var side = 0; side < 2; side++)
         {
             var face = new GameObject(side == 0 ? "Front" : "Back");
             face.Transform.SetParent(tilt.Transform, false);
             face.Transform.LocalPosition = new Vector3(0f, 0f, side == 0 ? 0.065f : -0.065f);
             face.Transform.LocalRotation = side == 0 ? Quaternion.Identity : Mathx.Euler(0f, 180f, 0f);
-            face.Transform.LocalScale = new Vector3(1.66f, 1.66f, 1f);
+            // The quad's texture reads mirrored from its lit side; a flipped width puts the number the right way round.
+            face.Transform.LocalScale = new Vector3(-1.42f, 1.42f, 1f);
             var renderer = face.AddComponent<MeshRenderer>();
             renderer.Mesh = PrimitiveMeshes.Quad;
             renderer.SharedMaterial = material;
@@ -193,7 +201,6 @@ public static class FlashHandScene
         shadow.GroundHeight = TableTop;
 
         var spinner = coin.AddComponent<CoinSpinner>();
-        spinner.faceMaterial = material;
         spinner.visual = visual.Transform;
         return material;
     }
