@@ -466,13 +466,15 @@ public sealed class FlashHandController : GameplayController
         RandomCoin();
     }
 
-    /// <summary>Shows the seconds left from the full time down to 0 and ends the round one second after 0.</summary>
+    /// <summary>
+    /// Shows the seconds left from the full time down to 0 and ends the round one second after 0. The length is
+    /// read at every tick, so a round lengthened while it plays runs on.
+    /// </summary>
     private IEnumerator RoundTimer()
     {
-        var whole = (int)roundDuration;
         for (var i = 0; ; i++)
         {
-            if (i > whole)
+            if (i > (int)roundDuration)
             {
                 state = FlashHandGameState.End;
                 HandleEnd();
