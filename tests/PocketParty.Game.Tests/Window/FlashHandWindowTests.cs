@@ -77,7 +77,7 @@ public sealed class FlashHandWindowTests
             if (press && !claimShot && round.allPlayerInfor[0].score > 0)
             {
                 // The claim's text in the air, the button down: the moment that shows what the round is about.
-                game.RunFrames(14);
+                game.RunFrames(6);
                 game.Screenshot("flashhand-play");
                 claimShot = true;
             }

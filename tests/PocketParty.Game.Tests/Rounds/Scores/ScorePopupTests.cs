@@ -201,6 +201,23 @@ public sealed class ScorePopupTests : IDisposable
         Assert.False(popup.IsCounting);
     }
 
+    [Fact]
+    public void A_new_turn_replaces_a_count_under_way_so_only_the_new_turn_ends()
+    {
+        var popup = Show<RunTimeBombPickPopup>(PopupId.RunTimeBombPick);
+        var first = 0;
+        var second = 0;
+        popup.RunTime(3f, () => first++);
+        game.RunSeconds(1.5f);
+        popup.RunTime(5f, () => second++);
+        Assert.Equal("5", Time(popup.timeText!));
+        game.RunSeconds(3f);
+        Assert.Equal("2", Time(popup.timeText!));
+        game.RunSeconds(2.5f);
+        Assert.Equal(0, first);
+        Assert.Equal(1, second);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

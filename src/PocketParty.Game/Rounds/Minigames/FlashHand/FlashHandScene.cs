@@ -73,7 +73,7 @@ public static class FlashHandScene
     /// <summary>Where seat <paramref name="index"/> stands (0 is the leftmost, seen from the camera).</summary>
     public static Vector3 Seat(int index)
     {
-        var x = (1.5f - index) * 1.42f;
+        var x = (1.5f - index) * 1.32f;
         var z = -1.55f + (MathF.Abs(index - 1.5f) * 0.5f);
         return new Vector3(x, 0f, z - 0.35f);
     }
@@ -107,7 +107,7 @@ public static class FlashHandScene
         go.Transform.Position = new Vector3(0f, 6.6f, 6.6f);
         go.Transform.Rotation = Mathx.LookRotation(new Vector3(0f, 0.1f, -1.2f) - go.Transform.Position);
         var cam = go.AddComponent<Camera>();
-        cam.FieldOfView = 56f;
+        cam.FieldOfView = 50f;
         cam.GateFit = GateFit.Horizontal;
         go.AddComponent<MiniGameCamera>().cam = cam;
         return cam;
@@ -136,8 +136,8 @@ public static class FlashHandScene
         {
             // Four pennants on the wall in the slot colours.
             var flag = Primitive.Create(PrimitiveType.Cube, $"Pennant{k + 1}", SkinColors.GetColor(PlayerEquipment.GetColor((PlayerSlotId)(4 - k))), parent);
-            flag.Transform.Position = new Vector3((k - 1.5f) * 3.2f, 3.6f, -6.36f);
-            flag.Transform.LocalScale = new Vector3(1.4f, 0.9f, 0.05f);
+            flag.Transform.Position = new Vector3((k - 1.5f) * 2.6f, 2.3f, -6.36f);
+            flag.Transform.LocalScale = new Vector3(0.9f, 0.6f, 0.05f);
         }
     }
 
@@ -167,16 +167,17 @@ public static class FlashHandScene
         var coin = new GameObject("Coin");
         coin.Transform.SetParent(parent, false);
         coin.Transform.Position = CoinSpot + new Vector3(0f, 0.02f, 0f);
-        var visual = new GameObject("Visual");
-        visual.Transform.SetParent(coin.Transform, false);
+        // Tilted back toward the camera once; the spin turns about the tilted upright, so the face stays in view.
         var tilt = new GameObject("Tilt");
-        tilt.Transform.SetParent(visual.Transform, false);
-        tilt.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        tilt.Transform.SetParent(coin.Transform, false);
+        tilt.Transform.LocalPosition = new Vector3(0f, 0.86f, 0f);
         tilt.Transform.LocalRotation = Mathx.Euler(-28f, 0f, 0f);
+        var visual = new GameObject("Visual");
+        visual.Transform.SetParent(tilt.Transform, false);
 
-        var rim = Primitive.Create(PrimitiveType.Cylinder, "Rim", Color.FromBytes(214, 150, 30), tilt.Transform);
+        var rim = Primitive.Create(PrimitiveType.Cylinder, "Rim", Color.FromBytes(214, 150, 30), visual.Transform);
         rim.Transform.LocalRotation = Mathx.Euler(90f, 0f, 0f);
-        rim.Transform.LocalScale = new Vector3(1.46f, 0.06f, 1.46f);
+        rim.Transform.LocalScale = new Vector3(1.6f, 0.06f, 1.6f);
         rim.GetComponent<MeshRenderer>()!.CastShadows = true;
 
         var material = new Material("Coin face") { Unlit = true, Transparent = true, DoubleSided = true, FlipBookColumns = CoinFaces.Columns, FlipBookRows = CoinFaces.Rows };
@@ -185,11 +186,11 @@ public static class FlashHandScene
         for (var side = 0; side < 2; side++)
         {
             var face = new GameObject(side == 0 ? "Front" : "Back");
-            face.Transform.SetParent(tilt.Transform, false);
+            face.Transform.SetParent(visual.Transform, false);
             face.Transform.LocalPosition = new Vector3(0f, 0f, side == 0 ? 0.065f : -0.065f);
             face.Transform.LocalRotation = side == 0 ? Quaternion.Identity : Mathx.Euler(0f, 180f, 0f);
             // The quad's texture reads mirrored from its lit side; a flipped width puts the number the right way round.
-            face.Transform.LocalScale = new Vector3(-1.42f, 1.42f, 1f);
+            face.Transform.LocalScale = new Vector3(-1.56f, 1.56f, 1f);
             var renderer = face.AddComponent<MeshRenderer>();
             renderer.Mesh = PrimitiveMeshes.Quad;
             renderer.SharedMaterial = material;
