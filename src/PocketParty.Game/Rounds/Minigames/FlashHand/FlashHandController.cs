@@ -54,8 +54,8 @@ public sealed class FlashHandController : GameplayController
     public float[] randomRateCoin = [30f, 30f, 25f, 15f];
 
     /// <summary>
-    /// The spin loop plays on a looping source of the round's own, started and stopped with each spin: a new
-    /// sound object for every spin would litter the scene with short-lived objects.
+    /// The spin loop plays on a looping source of the round's own, paused between spins and carried on by the
+    /// next: a new sound object (or a new voice) for every spin would be garbage every few seconds.
     /// </summary>
     public AudioSource? spinLoopSource;
 
@@ -186,7 +186,7 @@ public sealed class FlashHandController : GameplayController
         HideRoundPopup(PopupId.MissileBattleScore, animated: false);
         HideRoundPopup(PopupId.FlashHandScore, animated: false);
         restartPending = false;
-        StopSpinLoop();
+        spinLoopSource?.Stop();
     }
 
     /// <summary>Ends the round at once with the scores as they stand (the skip button never shows in this round).</summary>
@@ -342,7 +342,10 @@ public sealed class FlashHandController : GameplayController
     protected override void OnDisable()
     {
         base.OnDisable();
-        StopSpinLoop();
+        if (spinLoopSource is { IsAlive: true })
+        {
+            spinLoopSource.Stop();
+        }
     }
 
     /// <summary>
@@ -396,17 +399,24 @@ public sealed class FlashHandController : GameplayController
             return;
         }
 
+        spinLoopSource.Volume = UserDataManager.SoundVolume;
+        if (spinLoopSource.IsPaused && spinLoopSource.Clip == ranDomSound)
+        {
+            spinLoopSource.UnPause();
+            return;
+        }
+
         spinLoopSource.Clip = ranDomSound;
         spinLoopSource.Loop = true;
-        spinLoopSource.Volume = UserDataManager.SoundVolume;
         spinLoopSource.Play();
     }
 
+    /// <summary>Silences the loop until the next spin.</summary>
     private void StopSpinLoop()
     {
-        if (spinLoopSource is { IsAlive: true })
+        if (spinLoopSource is { IsAlive: true } && spinLoopSource.IsPlaying)
         {
-            spinLoopSource.Stop();
+            spinLoopSource.Pause();
         }
     }
 
