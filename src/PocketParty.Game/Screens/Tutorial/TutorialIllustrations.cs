@@ -1,10 +1,12 @@
 using PocketParty.Engine.Rendering;
+using PocketParty.Game.Screens.Common.Icons;
 
 namespace PocketParty.Game.Screens.Tutorial;
 
 /// <summary>
-/// The pictures of the tutorial pages, drawn by code from their keys: a finger tap, a joystick, or a goal flag,
-/// chosen by what the key names, in a colour of its own.
+/// The pictures of the tutorial pages, drawn by code from their keys ("tutorial_hurdle_1"): the first page of a
+/// game shows the game's own icon, the later pages (how to win) a trophy, both on a badge in the game's tile
+/// colour. A key that names no known game gets a generic tap or star picture in a colour of its own.
 /// </summary>
 public static class TutorialIllustrations
 {
@@ -16,12 +18,26 @@ public static class TutorialIllustrations
         {
             if (!Cache.TryGetValue(key, out var sprite))
             {
-                sprite = Draw(key);
+                sprite = GameBadge(key) ?? Draw(key);
                 Cache[key] = sprite;
             }
 
             return sprite;
         }
+    }
+
+    private static Sprite? GameBadge(string key)
+    {
+        const string prefix = "tutorial_";
+        var page = key.LastIndexOf('_');
+        if (!key.StartsWith(prefix, StringComparison.Ordinal) || page <= prefix.Length)
+        {
+            return null;
+        }
+
+        var game = key[prefix.Length..page];
+        var first = key.AsSpan(page + 1).SequenceEqual("1");
+        return MinigameIcons.Badge(key, "icon_" + game, trophy: !first);
     }
 
     private static Sprite Draw(string key)

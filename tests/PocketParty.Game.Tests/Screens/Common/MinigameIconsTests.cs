@@ -3,7 +3,9 @@ using PocketParty.Engine.Rendering;
 using PocketParty.Game.Core.Data;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Screens.Common;
 using PocketParty.Game.Screens.Common.Icons;
+using PocketParty.Game.Screens.Tutorial;
 using PocketParty.Game.Screens.ListGame;
 using PocketParty.Testing;
 
@@ -29,6 +31,7 @@ public sealed class MinigameIconsTests : IDisposable
         data.Add("shirt");
         data.Add("gear");
         data.Add("cross");
+        data.Add("trophy");
         return data;
     }
 
@@ -45,6 +48,18 @@ public sealed class MinigameIconsTests : IDisposable
             Assert.Equal(record.icon, sprite.Name);
             Assert.Same(sprite, MinigameIcons.Get(record.icon));
             Assert.True(fingerprints.Add(Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(sprite.Texture.Pixels))), $"{record.id} looks like another game");
+        }
+
+        // Tiles of two games never share a colour: the list and the tutorial badges tell games apart by it too.
+        for (var i = 0; i < records.Count; i++)
+        {
+            for (var j = i + 1; j < records.Count; j++)
+            {
+                var a = MinigameLook.ColorOf(records[i].icon);
+                var b = MinigameLook.ColorOf(records[j].icon);
+                var d = MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b);
+                Assert.True(d > 0.25f, $"{records[i].id} and {records[j].id} tiles are both {a}");
+            }
         }
 
         Assert.Empty(game.Logs.AtLeast(LogLevel.Warning));
@@ -127,12 +142,78 @@ public sealed class MinigameIconsTests : IDisposable
         Assert.Empty(game.Logs.AtLeast(LogLevel.Warning));
     }
 
+    [Fact]
+    public void Tutorial_pages_show_the_game_icon_then_a_trophy_on_a_badge_in_the_tile_colour()
+    {
+        var seen = new HashSet<string>();
+        foreach (var record in Minigames.GetResourceDataList())
+        {
+            Assert.NotEmpty(record.tutorials);
+            Sprite? firstPage = null;
+            foreach (var step in record.tutorials)
+            {
+                var sprite = TutorialIllustrations.Get(step.illustration);
+                var tex = sprite.Texture;
+                var rim = tex.GetPixel(tex.Width / 2, (int)(tex.Height * 0.025f));
+                var tile = MinigameLook.ColorOf(record.icon);
+                Assert.True(Close(rim, tile), $"{step.illustration} badge is {rim}, its tile {tile}");
+                Assert.True(seen.Add(Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(tex.Pixels))), $"{step.illustration} repeats another page");
+                firstPage ??= sprite;
+            }
+
+            // The first page carries the very picture of the list tile: where the icon is solid and flat, the
+            // badge shows the same colour at the same place (the badge draws the icon at 80 % of its size).
+            Assert.True(ShowsIcon(firstPage!.Texture, MinigameIcons.Get(record.icon).Texture), $"{record.id} first page is not its icon");
+            Assert.False(ShowsIcon(record.tutorials[^1] is { } last ? TutorialIllustrations.Get(last.illustration).Texture : null!, MinigameIcons.Get(record.icon).Texture), $"{record.id} last page repeats its icon");
+        }
+
+        Assert.Empty(game.Logs.AtLeast(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("tutorial_nosuchgame_1")]
+    [InlineData("tutorial_")]
+    [InlineData("odd")]
+    public void A_tutorial_key_naming_no_game_still_gets_a_picture(string key)
+    {
+        var sprite = TutorialIllustrations.Get(key);
+        Assert.Equal(key, sprite.Name);
+        Assert.True(sprite.Texture.Width > 0);
+    }
+
+    private static bool ShowsIcon(Texture2D badge, Texture2D icon)
+    {
+        int solid = 0, same = 0;
+        for (var y = 8; y < icon.Height - 8; y += 4)
+        {
+            for (var x = 8; x < icon.Width - 8; x += 4)
+            {
+                var c = icon.GetPixel(x, y);
+                if (c.a < 0.99f || !Close(c, icon.GetPixel(x - 3, y)) || !Close(c, icon.GetPixel(x + 3, y)) || !Close(c, icon.GetPixel(x, y - 3)) || !Close(c, icon.GetPixel(x, y + 3)))
+                {
+                    continue;
+                }
+
+                solid++;
+                var bx = (int)((badge.Width * 0.1f) + (x * 0.8f * badge.Width / icon.Width));
+                var by = (int)((badge.Height * 0.1f) + (y * 0.8f * badge.Height / icon.Height));
+                same += Close(c, badge.GetPixel(bx, by)) ? 1 : 0;
+            }
+        }
+
+        return solid > 50 && same > solid * 0.9f;
+    }
+
+    private static bool Close(Color a, Color b) =>
+        MathF.Abs(a.r - b.r) < 0.03f && MathF.Abs(a.g - b.g) < 0.03f && MathF.Abs(a.b - b.b) < 0.03f && a.a > 0.97f;
+
     private static Sprite SpriteNamed(string name) => name switch
     {
         "house" => ScreenIcons.House,
         "shirt" => ScreenIcons.Shirt,
         "gear" => ScreenIcons.Gear,
         "cross" => ScreenIcons.Cross,
+        "trophy" => ScreenIcons.Trophy,
         MinigameIcons.FallbackName => MinigameIcons.Fallback,
         _ => MinigameIcons.Get(name),
     };

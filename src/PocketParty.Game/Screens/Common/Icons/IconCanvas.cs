@@ -26,15 +26,47 @@ public static class IconCanvas
     /// A sticker: the picture in its own colours, ringed by a dark rounded outline and lifted by a soft shadow,
     /// so it reads on any tile colour.
     /// </summary>
-    public static Sprite Sticker(string name, Action<SKCanvas> draw, int pixels = DefaultPixels) => Paint(name, draw, pixels, true);
+    public static Sprite Sticker(string name, Action<SKCanvas> draw, int pixels = DefaultPixels)
+    {
+        using var bitmap = Paint(draw, pixels, true);
+        return ToSprite(bitmap, name, IconInk.Outline);
+    }
 
     /// <summary>A flat white silhouette meant to be tinted by the image that shows it.</summary>
-    public static Sprite Silhouette(string name, Action<SKCanvas> draw, int pixels = DefaultPixels) => Paint(name, draw, pixels, false);
+    public static Sprite Silhouette(string name, Action<SKCanvas> draw, int pixels = DefaultPixels)
+    {
+        using var bitmap = Paint(draw, pixels, false);
+        return ToSprite(bitmap, name, IconInk.White);
+    }
 
-    private static Sprite Paint(string name, Action<SKCanvas> draw, int pixels, bool sticker)
+    /// <summary>A sticker on a round coloured badge, as the tutorial pages show their pictures.</summary>
+    public static Sprite Badge(string name, SKColor disc, Action<SKCanvas> draw, int pixels = DefaultPixels)
+    {
+        using var sticker = Paint(draw, pixels, true);
+        using var stickerImage = SKImage.FromBitmap(sticker);
+        using var result = new SKBitmap(new SKImageInfo(pixels, pixels, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(result))
+        {
+            canvas.Clear(SKColors.Transparent);
+            var half = pixels / 2f;
+            using var fill = IconInk.Fill(disc);
+            canvas.DrawCircle(half, half, half - 1.5f, fill);
+            using var rim = IconInk.Stroke(new SKColor(255, 255, 255, 90), pixels * 0.025f);
+            canvas.DrawCircle(half, half, half * 0.9f, rim);
+
+            // The picture sits a little inside the disc so its outline never meets the rim.
+            var inset = pixels * 0.1f;
+            using var smooth = new SKPaint { IsAntialias = true };
+            canvas.DrawImage(stickerImage, new SKRect(inset, inset, pixels - inset, pixels - inset), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), smooth);
+        }
+
+        return ToSprite(result, name, disc);
+    }
+
+    private static SKBitmap Paint(Action<SKCanvas> draw, int pixels, bool sticker)
     {
         var info = new SKImageInfo(pixels, pixels, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var art = new SKBitmap(info);
+        var art = new SKBitmap(info);
         using (var canvas = new SKCanvas(art))
         {
             canvas.Clear(SKColors.Transparent);
@@ -54,10 +86,11 @@ public static class IconCanvas
 
         if (!sticker)
         {
-            return ToSprite(art, name, IconInk.White);
+            return art;
         }
 
         var unit = pixels * (1f - (2f * StickerInset)) / Box;
+        using var ownedArt = art;
         using var artImage = SKImage.FromBitmap(art);
         using var ring = new SKBitmap(info);
         using (var canvas = new SKCanvas(ring))
@@ -77,7 +110,7 @@ public static class IconCanvas
         }
 
         using var ringImage = SKImage.FromBitmap(ring);
-        using var result = new SKBitmap(info);
+        var result = new SKBitmap(info);
         using (var canvas = new SKCanvas(result))
         {
             canvas.Clear(SKColors.Transparent);
@@ -93,7 +126,7 @@ public static class IconCanvas
             canvas.DrawImage(artImage, 0f, 0f);
         }
 
-        return ToSprite(result, name, IconInk.Outline);
+        return result;
     }
 
     private static Sprite ToSprite(SKBitmap bitmap, string name, SKColor edge)

@@ -64,6 +64,22 @@ public static class MinigameIcons
         }
     }
 
+    /// <summary>
+    /// The key's picture on a round badge in the tile colour of the game, for the tutorial pages; null when the
+    /// key has no art, so the caller keeps its own picture.
+    /// </summary>
+    public static Sprite? Badge(string name, string iconKey, bool trophy)
+    {
+        if (!Painters.TryGetValue(iconKey, out var paint))
+        {
+            return null;
+        }
+
+        var c = MinigameLook.ColorOf(iconKey);
+        var disc = new SKColor((byte)(c.r * 255f), (byte)(c.g * 255f), (byte)(c.b * 255f));
+        return IconCanvas.Badge(name, disc, trophy ? ScreenIcons.PaintTrophy : paint);
+    }
+
     /// <summary>The picture of a minigame of the catalogue, by its id.</summary>
     public static Sprite For(MinigameId id) => Get(Minigames.GetResourceData(id)?.icon);
 

@@ -228,7 +228,7 @@ public static class MinigamePictograms
         Box(c, 12f, 48f, 70f, 18f, 9f, White);
         Disc(c, 80f, 57f, 9f, White);
         Disc(c, 70f, 54f, 4.5f, Sky);
-        Shape(c, Blue, 38f, 58f, 60f, 58f, 52f, 80f, 42f, 80f);
+        Shape(c, Blue, 42f, 58f, 60f, 58f, 46f, 78f, 32f, 78f);
         Box(c, 86f, 42f, 7f, 30f, 3.5f, Red);
         Disc(c, 89.5f, 57f, 3f, Silver);
     }

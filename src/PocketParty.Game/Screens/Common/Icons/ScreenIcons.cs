@@ -6,7 +6,8 @@ namespace PocketParty.Game.Screens.Common.Icons;
 
 /// <summary>
 /// The front-end's small symbols, painted once as white silhouettes so each button tints them its own colour:
-/// the home tab's house, the Custom tab's shirt, the settings gear and the close cross.
+/// the home tab's house, the Custom tab's shirt, the settings gear and the close cross; and the winner's trophy,
+/// a coloured sticker.
 /// </summary>
 public static class ScreenIcons
 {
@@ -15,7 +16,11 @@ public static class ScreenIcons
     private static readonly Lazy<Sprite> GearLazy = new(() => IconCanvas.Silhouette("icon_gear", PaintGear));
     private static readonly Lazy<Sprite> CrossLazy = new(() => IconCanvas.Silhouette("icon_cross", PaintCross));
 
+    private static readonly Lazy<Sprite> TrophyLazy = new(() => IconCanvas.Sticker("icon_trophy", PaintTrophy));
+
     public static Sprite House => HouseLazy.Value;
+
+    public static Sprite Trophy => TrophyLazy.Value;
 
     public static Sprite Shirt => ShirtLazy.Value;
 
@@ -84,6 +89,37 @@ public static class ScreenIcons
         hole.AddCircle(0f, 0f, 12f);
         Cut(c, hole);
         c.Restore();
+    }
+
+    /// <summary>A gold cup with a star: what the "how to win" pages show.</summary>
+    public static void PaintTrophy(SKCanvas c)
+    {
+        Ring(c, 25f, 34f, 11f, 6f, Gold);
+        Ring(c, 75f, 34f, 11f, 6f, Gold);
+        Box(c, 44f, 56f, 12f, 20f, 3f, Gold);
+        Box(c, 28f, 76f, 44f, 14f, 5f, Wood);
+        Box(c, 36f, 80f, 28f, 5f, 2.5f, Yellow);
+        using (var cup = new SKPath())
+        {
+            cup.MoveTo(22f, 16f);
+            cup.LineTo(78f, 16f);
+            cup.CubicTo(78f, 46f, 66f, 62f, 50f, 62f);
+            cup.CubicTo(34f, 62f, 22f, 46f, 22f, 16f);
+            cup.Close();
+            Path(c, cup, Yellow);
+        }
+
+        Box(c, 20f, 12f, 60f, 9f, 4.5f, Gold);
+        var xy = new float[20];
+        for (var i = 0; i < 10; i++)
+        {
+            var a = (-MathF.PI / 2f) + (i * MathF.PI / 5f);
+            var r = i % 2 == 0 ? 11f : 4.8f;
+            xy[i * 2] = 50f + (MathF.Cos(a) * r);
+            xy[(i * 2) + 1] = 38f + (MathF.Sin(a) * r);
+        }
+
+        Shape(c, White, xy);
     }
 
     private static void PaintCross(SKCanvas c)
