@@ -79,7 +79,7 @@ public static class FlashHandScene
     }
 
     /// <summary>The middle of the table, where the coin stands.</summary>
-    public static Vector3 CoinSpot => new(0f, TableTop, 0.35f);
+    public static Vector3 CoinSpot => new(0f, TableTop, 0.5f);
 
     private static Vector3 ButtonSpot(int index)
     {
@@ -132,13 +132,6 @@ public static class FlashHandScene
         var stripe = Primitive.Create(PrimitiveType.Cube, "WallStripe", Color.FromBytes(255, 170, 120), parent);
         stripe.Transform.Position = new Vector3(0f, 0.5f, -6.38f);
         stripe.Transform.LocalScale = new Vector3(24f, 1f, 0.05f);
-        for (var k = 0; k < 4; k++)
-        {
-            // Four pennants on the wall in the slot colours.
-            var flag = Primitive.Create(PrimitiveType.Cube, $"Pennant{k + 1}", SkinColors.GetColor(PlayerEquipment.GetColor((PlayerSlotId)(4 - k))), parent);
-            flag.Transform.Position = new Vector3((k - 1.5f) * 2.6f, 2.3f, -6.36f);
-            flag.Transform.LocalScale = new Vector3(0.9f, 0.6f, 0.05f);
-        }
     }
 
     private static void Table(Transform parent)
@@ -170,14 +163,14 @@ public static class FlashHandScene
         // Tilted back toward the camera once; the spin turns about the tilted upright, so the face stays in view.
         var tilt = new GameObject("Tilt");
         tilt.Transform.SetParent(coin.Transform, false);
-        tilt.Transform.LocalPosition = new Vector3(0f, 0.86f, 0f);
+        tilt.Transform.LocalPosition = new Vector3(0f, 0.66f, 0f);
         tilt.Transform.LocalRotation = Mathx.Euler(-28f, 0f, 0f);
         var visual = new GameObject("Visual");
         visual.Transform.SetParent(tilt.Transform, false);
 
         var rim = Primitive.Create(PrimitiveType.Cylinder, "Rim", Color.FromBytes(214, 150, 30), visual.Transform);
         rim.Transform.LocalRotation = Mathx.Euler(90f, 0f, 0f);
-        rim.Transform.LocalScale = new Vector3(1.6f, 0.06f, 1.6f);
+        rim.Transform.LocalScale = new Vector3(1.28f, 0.06f, 1.28f);
         rim.GetComponent<MeshRenderer>()!.CastShadows = true;
 
         var material = new Material("Coin face") { Unlit = true, Transparent = true, DoubleSided = true, FlipBookColumns = CoinFaces.Columns, FlipBookRows = CoinFaces.Rows };
@@ -190,7 +183,7 @@ public static class FlashHandScene
             face.Transform.LocalPosition = new Vector3(0f, 0f, side == 0 ? 0.065f : -0.065f);
             face.Transform.LocalRotation = side == 0 ? Quaternion.Identity : Mathx.Euler(0f, 180f, 0f);
             // The quad's texture reads mirrored from its lit side; a flipped width puts the number the right way round.
-            face.Transform.LocalScale = new Vector3(-1.56f, 1.56f, 1f);
+            face.Transform.LocalScale = new Vector3(-1.25f, 1.25f, 1f);
             var renderer = face.AddComponent<MeshRenderer>();
             renderer.Mesh = PrimitiveMeshes.Quad;
             renderer.SharedMaterial = material;
