@@ -83,6 +83,7 @@ public sealed class MissileBattlePlayer : BasePlayer
         Damageable?.Init(1);
         var round = MissileBattleController;
         rpg?.Init(round?.bulletPlacement, round?.effectPlacement, this);
+        rpg?.laser?.GetComponent<LaserSight>()?.Tint(SlotColor);
         crosshair?.SetActive(!isBot);
     }
 

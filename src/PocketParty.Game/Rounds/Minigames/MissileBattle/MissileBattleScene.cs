@@ -17,8 +17,8 @@ public static class MissileBattleScene
     public const string Name = "MissileBattle";
 
     /// <summary>Half the court's length along X (up the screen) and its width along Z (across it).</summary>
-    public const float HalfLength = 6.3f;
-    public const float HalfWidth = 4.3f;
+    public const float HalfLength = 5.4f;
+    public const float HalfWidth = 4.2f;
 
     public const float WallHeight = 1.7f;
     public const float WallThickness = 0.6f;
@@ -31,10 +31,10 @@ public static class MissileBattleScene
     /// <summary>Where the fighters start, by spawn index: the four corners, slot 2 facing slot 1 across the court.</summary>
     public static readonly Vector3[] SpawnPoints =
     [
-        new(3.9f, 0f, -2.6f),
-        new(-3.9f, 0f, 2.6f),
-        new(-3.9f, 0f, -2.6f),
-        new(3.9f, 0f, 2.6f),
+        new(3.4f, 0f, -2.5f),
+        new(-3.4f, 0f, 2.5f),
+        new(-3.4f, 0f, -2.5f),
+        new(3.4f, 0f, 2.5f),
     ];
 
     public static void Build(Engine.Scenes.Scene scene)
@@ -85,12 +85,13 @@ public static class MissileBattleScene
 
     private static Camera Camera()
     {
-        // Behind the bottom wall (+X), high up, looking up the court toward -X.
+        // Behind the bottom wall (+X), high up, looking up the court toward -X: the court fills the band between
+        // the score bar at the top and the sticks at the bottom.
         var go = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        go.Transform.Position = new Vector3(HalfLength + 6.2f, 15.5f, 0f);
-        go.Transform.Rotation = Mathx.LookRotation(new Vector3(-0.9f, 0f, 0f) - go.Transform.Position);
+        go.Transform.Position = new Vector3(HalfLength + 11f, 19f, 0f);
+        go.Transform.Rotation = Mathx.LookRotation(Vector3.Zero - go.Transform.Position);
         var cam = go.AddComponent<Camera>();
-        cam.FieldOfView = 45f;
+        cam.FieldOfView = 40f;
         cam.GateFit = GateFit.Horizontal;
         go.AddComponent<MiniGameCamera>().cam = cam;
         return cam;
@@ -103,7 +104,7 @@ public static class MissileBattleScene
         grass.Transform.LocalScale = new Vector3(6f, 1f, 6f);
 
         // A checkerboard court: big tiles read as distance at a glance.
-        const int tilesX = 7;
+        const int tilesX = 6;
         const int tilesZ = 5;
         var sizeX = HalfLength * 2f / tilesX;
         var sizeZ = HalfWidth * 2f / tilesZ;
@@ -176,8 +177,8 @@ public static class MissileBattleScene
     /// <summary>Two striped barrels off the middle: rockets burst on them, so they are cover.</summary>
     private static void Barrels(Transform parent)
     {
-        Barrel(parent, "BarrelA", new Vector3(1.3f, 0f, 1.6f));
-        Barrel(parent, "BarrelB", new Vector3(-1.3f, 0f, -1.6f));
+        Barrel(parent, "BarrelA", new Vector3(1.1f, 0f, 1.5f));
+        Barrel(parent, "BarrelB", new Vector3(-1.1f, 0f, -1.5f));
     }
 
     private static void Barrel(Transform parent, string name, Vector3 at)

@@ -111,14 +111,16 @@ public static class MissileBattleTemplates
         muzzle.Transform.LocalPosition = new Vector3(0f, 0f, 0.62f);
         gun.firePos = muzzle.Transform;
 
-        // The sight runs from the muzzle to the edge of the range.
-        var laserLength = MissileBattleTuning.Range - 0.6f;
-        var laser = Primitive.Create(PrimitiveType.Cube, "Laser", new Color(1f, 0.25f, 0.3f, 0.7f), mount.Transform);
-        laser.Transform.LocalPosition = new Vector3(0f, 0f, 0.62f + (laserLength * 0.5f));
-        laser.Transform.LocalScale = new Vector3(0.05f, 0.05f, laserLength);
+        // The sight runs from the muzzle to the edge of the range, or to the wall in the way.
+        var laser = Primitive.Create(PrimitiveType.Cube, "Laser", new Color(1f, 0.25f, 0.3f, 0.8f), mount.Transform);
         var laserMaterial = laser.GetComponent<MeshRenderer>()!.Material;
         laserMaterial.Unlit = true;
         laserMaterial.Transparent = true;
+        var sight = laser.AddComponent<LaserSight>();
+        sight.muzzle = muzzle.Transform;
+        sight.range = MissileBattleTuning.Range - 0.62f;
+        sight.blockingLayers = 1 << WallLayer;
+        sight.beam = laser.GetComponent<MeshRenderer>();
         gun.laser = laser;
 
         var charge = Primitive.Create(PrimitiveType.Sphere, "Reload", Color.FromBytes(255, 150, 40), mount.Transform);
@@ -130,7 +132,8 @@ public static class MissileBattleTemplates
 
         var cross = new GameObject("Crosshair");
         cross.Transform.SetParent(mount.Transform, false);
-        cross.Transform.LocalPosition = new Vector3(0f, 0f, 0.62f + laserLength);
+        cross.Transform.LocalPosition = new Vector3(0f, 0f, MissileBattleTuning.Range);
+        sight.tip = cross.Transform;
         for (var k = 0; k < 4; k++)
         {
             var tick = Primitive.Create(PrimitiveType.Cube, $"Tick{k}", Color.White, cross.Transform);
@@ -228,23 +231,28 @@ public static class MissileBattleTemplates
         body.Drag = 0f;
         body.Constraints = RigidbodyConstraints.FreezeRotation;
         var col = root.AddComponent<SphereCollider>();
-        col.Radius = 0.15f;
+        col.Radius = 0.18f;
         root.AddComponent<RigidbodyMoveForward>();
 
-        var hull = Primitive.Create(PrimitiveType.Cylinder, "Hull", Color.White, root.Transform);
+        // The look, a little larger than life so a rocket reads at phone size.
+        var look = new GameObject("Look");
+        look.Transform.SetParent(root.Transform, false);
+        look.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1.4f);
+
+        var hull = Primitive.Create(PrimitiveType.Cylinder, "Hull", Color.White, look.Transform);
         hull.Transform.LocalRotation = Mathx.Euler(90f, 0f, 0f);
         hull.Transform.LocalScale = new Vector3(0.2f, 0.2f, 0.2f);
-        var nose = Primitive.Create(PrimitiveType.Sphere, "Nose", Color.FromBytes(255, 70, 70), root.Transform);
+        var nose = Primitive.Create(PrimitiveType.Sphere, "Nose", Color.FromBytes(255, 70, 70), look.Transform);
         nose.Transform.LocalPosition = new Vector3(0f, 0f, 0.2f);
         nose.Transform.LocalScale = new Vector3(0.2f, 0.2f, 0.26f);
-        var band = Primitive.Create(PrimitiveType.Cylinder, "Band", Color.White, root.Transform);
+        var band = Primitive.Create(PrimitiveType.Cylinder, "Band", Color.White, look.Transform);
         band.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
         band.Transform.LocalRotation = Mathx.Euler(90f, 0f, 0f);
         band.Transform.LocalScale = new Vector3(0.23f, 0.06f, 0.23f);
         bullet.band = band.GetComponent<MeshRenderer>();
 
         var trail = new GameObject("Trail");
-        trail.Transform.SetParent(root.Transform, false);
+        trail.Transform.SetParent(look.Transform, false);
         var flame = Primitive.Create(PrimitiveType.Sphere, "Flame", Color.FromBytes(255, 200, 60), trail.Transform);
         flame.Transform.LocalPosition = new Vector3(0f, 0f, -0.34f);
         flame.Transform.LocalScale = new Vector3(0.16f, 0.16f, 0.4f);
