@@ -1,6 +1,3 @@
-using System.Collections;
-using PocketParty.Engine.Routines;
-
 namespace PocketParty.Game.Rounds.Characters;
 
 /// <summary>
@@ -13,6 +10,8 @@ public class PlayerDamageable : Behaviour, IDamageable
     public int currentHealth = 1;
     public bool isInvulnerable;
     public DamageInfor? causeOfDeath;
+
+    private readonly List<float> invulnerabilityEnds = [];
 
     public event Action<DamageInfor>? OnDamage;
 
@@ -50,16 +49,30 @@ public class PlayerDamageable : Behaviour, IDamageable
         OnDie?.Invoke();
     }
 
-    /// <summary>Every call runs its own timer; whichever ends first clears the flag.</summary>
+    /// <summary>Every call runs its own timer (on scaled time); whichever ends first clears the flag.</summary>
     public void StartInvulnerability(float _duration)
     {
         isInvulnerable = true;
-        StartRoutine(EndInvulnerability(_duration));
+        invulnerabilityEnds.Add(Time.ScaledTime + _duration);
     }
 
-    private IEnumerator EndInvulnerability(float duration)
+    // The timers are end times checked each frame rather than routines, so that fighters that are downed and get
+    // up over and over (a whole battle long) make no garbage.
+    protected override void Update()
     {
-        yield return new WaitForSeconds(duration);
-        isInvulnerable = false;
+        if (invulnerabilityEnds.Count == 0)
+        {
+            return;
+        }
+
+        var now = Time.ScaledTime;
+        for (var i = invulnerabilityEnds.Count - 1; i >= 0; i--)
+        {
+            if (now >= invulnerabilityEnds[i] - 1e-5f)
+            {
+                invulnerabilityEnds.RemoveAt(i);
+                isInvulnerable = false;
+            }
+        }
     }
 }

@@ -2,8 +2,8 @@ namespace PocketParty.Game.Rounds.Minigames.MissileBattle;
 
 /// <summary>
 /// The numbers of the battle. The bots close in, fire the moment they stand still and then dodge; what keeps
-/// them beatable is that they walk slower than a person can, commit to one target at a time and stand still a
-/// beat before they fire again.
+/// them beatable is that they walk slower than a person can, chase one target until they reach it, and spend a
+/// while dodging after every shot.
 /// </summary>
 public static class MissileBattleTuning
 {
@@ -23,5 +23,5 @@ public static class MissileBattleTuning
     public const float Range = 5.2f;
 
     /// <summary>How long a bot dodges after a shot.</summary>
-    public static float BotRunTime { get; set; } = 1.1f;
+    public const float BotRunTime = 1.1f;
 }
