@@ -61,7 +61,7 @@ public sealed class MissileBattleWindowTests
         var start = me.Position;
         var walked = 0f;
         var playShot = false;
-        var shots = 0;
+        var fired = false;
         for (var f = 0; f < 60 * 40 && round.State == MissileBattleState.Playing; f++)
         {
             // Walk up the court for a second, then stand and let the launcher work; repeat.
@@ -69,7 +69,7 @@ public sealed class MissileBattleWindowTests
             game.Context.Input.InjectKey(keys.Up, walking);
             game.RunFrames(1);
             walked = MathF.Max(walked, Vector3.Distance(start, me.Position));
-            shots += me.IsReloading && f % 150 == 149 ? 1 : 0;
+            fired |= me.IsReloading;
             if (!playShot && f > 240 && round.bulletPlacement!.ChildCount > 0 && AnyRocketFlying(round))
             {
                 game.Screenshot("missile-play");
@@ -79,8 +79,14 @@ public sealed class MissileBattleWindowTests
 
         game.Context.Input.InjectKey(keys.Up, false);
         Assert.True(walked > 1f, "the human's fighter never walked");
+        Assert.True(fired, "the human's fighter never fired");
         Assert.Equal(MissileBattleState.End, round.State);
-        game.RunFrames(150);
+
+        // The whistle: the winner cheers in the arena before the result card comes up.
+        game.RunFrames(30);
+        var whistle = PngImage.Load(game.Screenshot("missile-whistle"));
+        Assert.True(whistle.DistinctColours() > 20);
+        game.RunFrames(120);
         var end = PngImage.Load(game.Screenshot("missile-end"));
         Assert.True(end.DistinctColours() > 20);
         Assert.Equal(4, round.leaderBoard.Count);
