@@ -8,7 +8,8 @@ namespace PocketParty.Desktop;
 
 /// <summary>
 /// Opens the window and runs the game until it is closed. For quick looks without a person at the keyboard:
-/// "--frames N" stops after N frames and "--screenshot FILE" writes the last frame to a PNG.
+/// "--frames N" stops after N frames and "--screenshot FILE" writes the last frame to a PNG. "--table-top" is for a
+/// touch screen lying flat between the players: Hurdle then shows its race once for each side.
 /// </summary>
 public static class DesktopLauncher
 {
@@ -16,6 +17,7 @@ public static class DesktopLauncher
     {
         long? frames = null;
         string? screenshot = null;
+        var boot = new GameBootOptions();
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -27,15 +29,18 @@ public static class DesktopLauncher
                 case "--screenshot" when i + 1 < args.Length:
                     screenshot = args[++i];
                     break;
+                case "--table-top":
+                    boot.TableTopScreen = true;
+                    break;
                 default:
-                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Use --frames N and --screenshot FILE.");
+                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Use --frames N, --screenshot FILE and --table-top.");
                     return 2;
             }
         }
 
         using var host = new RaylibHost(new EngineOptions());
         host.Renderer = GameRenderer.Create();
-        GameBootstrap.Boot(host.Context);
+        GameBootstrap.Boot(host.Context, boot);
         if (screenshot is not null && frames is not null)
         {
             host.AfterFrame(ctx =>

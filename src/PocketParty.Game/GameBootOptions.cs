@@ -6,6 +6,13 @@ public sealed class GameBootOptions
     /// <summary>Load the first scene at once instead of on the first frame (tests that inspect the boot state).</summary>
     public bool LoadFirstSceneImmediately { get; set; } = true;
 
+    /// <summary>
+    /// The screen lies flat between the players, like a phone on a table: Hurdle's race is then shown twice, one
+    /// half of the screen facing each long side. A desktop window stands upright in front of everyone, so by
+    /// default the race is drawn once, straight from the scene camera.
+    /// </summary>
+    public bool TableTopScreen { get; set; }
+
     /// <summary>Service addresses and keys; none loads the settings file of the data folder and the environment.</summary>
     public Services.ServiceSettings? ServiceSettings { get; set; }
 

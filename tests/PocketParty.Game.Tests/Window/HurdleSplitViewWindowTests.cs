@@ -9,14 +9,14 @@ using PocketParty.Testing;
 
 namespace PocketParty.Game.Tests.Window;
 
-/// <summary>The hurdle race reaches the window through the split-screen popup: one picture on each half, the right one turned.</summary>
+/// <summary>On a screen lying flat, the hurdle race reaches the window through the split-screen popup: one picture on each half, the right one turned.</summary>
 [Collection(GameCollection.Name)]
 public sealed class HurdleSplitViewWindowTests
 {
     [SkippableFact]
     public void Both_halves_of_the_window_show_the_race_the_right_one_turned_half_a_turn()
     {
-        using var game = new WindowGame();
+        using var game = new WindowGame(boot: new GameBootOptions { TableTopScreen = true });
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
         var ui = UIManager.Instance!;
         if (ui.IsHasPopup(PopupId.DailyReward, out var daily))

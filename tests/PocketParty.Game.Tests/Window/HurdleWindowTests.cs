@@ -17,6 +17,12 @@ public sealed class HurdleWindowTests
     {
         using var game = new WindowGame();
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
+        // The day's gift greets the player at home; put it away before starting, as the player would.
+        if (UIManager.Instance!.IsHasPopup(PopupId.DailyReward, out var daily))
+        {
+            daily!.SetIsDoAnimation(false).Hide();
+        }
+
         var gm = GameManager.Instance!;
         gm.chosenGameId = MinigameId.Hurdle;
         gm.OnePlayer();

@@ -19,6 +19,10 @@ public static class Helpers
 
     public static bool IsLongScreen() => GetScreenRatio() < LongScreenRatio;
 
+    /// <summary>Whether the screen lies flat between players facing each other (see <see cref="GameBootOptions.TableTopScreen"/>).</summary>
+    public static bool IsTableTopScreen() =>
+        EngineContext.CurrentOrNull?.Services.Get<GameBootOptions>() is { TableTopScreen: true };
+
     public static bool IsWideScreen() => GetScreenRatio() > 1.7777778f;
 
     /// <summary>Destroys every child's object, last child first.</summary>

@@ -90,52 +90,16 @@ public sealed class HurdleSetupTests : IDisposable
     }
 
     [Fact]
-    public void The_race_reaches_the_screen_through_the_split_view_and_its_tags_leave_with_the_round()
+    public void On_an_upright_screen_the_scene_camera_shows_the_race_once_and_the_split_view_stays_off()
     {
         driver.Start("One", null);
         var round = HurdleDriver.Round!;
-        var surface = round.reflectSurface!;
-        var screen = game.Context.Screen;
-        var texture = Assert.Single(surface.reflectTextures);
-        Assert.Equal((screen.Width / 2, screen.Height), (texture.Width, texture.Height));
-        Assert.Same(texture, Assert.Single(surface.reflectCameras).TargetTexture);
-
+        Assert.False(Assert.Single(round.reflectSurface!.reflectCameras).Enabled);
+        Assert.Empty(round.reflectSurface.reflectTextures);
+        Assert.NotEqual(Engine.Core.LayerMask.Nothing, round.mainCam!.CullingMask);
         var ui = Game.Core.Popups.UIManager.Instance!;
-        Assert.True(ui.IsHasPopup(Game.Core.Popups.PopupId.HurdleReflectPopup, out Game.Rounds.Reflect.HurdleReflectPopup? popup));
-        Assert.Same(surface.reflectMaterials[0], popup!.mat);
-        Assert.Same(texture, popup.leftReflect!.RenderTexture);
-        Assert.Same(texture, popup.rightReflect!.RenderTexture);
-        Assert.Equal(0, popup.Transform.GetSiblingIndex());
-        Assert.Equal(Engine.Core.LayerMask.Nothing, round.mainCam!.CullingMask);
-
-        // One tag per runner on each half; the popup is kept for the next round, its tags are not.
-        Assert.Equal(4, Tags(popup.leftReflect));
-        Assert.Equal(4, Tags(popup.rightReflect));
-        for (var r = 0; r < 2; r++)
-        {
-            Assert.True(driver.PlayToEnd([HurdleDriver.Policy.Idle]));
-            Game.Core.Flow.LoadSceneManager.Instance!.ReloadScene();
-            driver.WaitForRound();
-            game.RunFrames(2);
-            Assert.Equal(4, Tags(popup.leftReflect));
-            Assert.Equal(4, Tags(popup.rightReflect));
-        }
-
-        // Back home the popup waits hidden for the next round, with no tags of runners long gone inside it.
+        Assert.False(ui.IsHasPopup(Game.Core.Popups.PopupId.HurdleReflectPopup, out Game.Rounds.Reflect.HurdleReflectPopup? popup) && popup!.IsShow);
         Assert.True(driver.PlayToEnd([HurdleDriver.Policy.Idle]));
-        var home = false;
-        Game.Core.Flow.LoadSceneManager.Instance!.UnloadCurrentMinigameScene(() => home = true);
-        Assert.True(game.RunUntil(() => home, 10f));
-        game.RunFrames(2);
-        Assert.Equal(0, Tags(popup.leftReflect) + Tags(popup.rightReflect));
-        Assert.DoesNotContain(game.Errors, e => e.Text.Contains("HurdleReflectPopup", StringComparison.Ordinal));
-    }
-
-    private static int Tags(Component half)
-    {
-        var found = new List<RunnerTag>();
-        half.GetComponentsInChildren(found, includeInactive: true);
-        return found.Count;
     }
 
     [Fact]

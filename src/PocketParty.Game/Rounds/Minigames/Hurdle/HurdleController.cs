@@ -53,7 +53,9 @@ public sealed class HurdleController : GameplayController
     public override void ShowPopup()
     {
         base.ShowPopup();
-        if (reflectSurface is not null)
+        // Everyone facing one upright screen sees the race straight from the scene camera; the split view is for a
+        // screen lying flat between players on both sides.
+        if (reflectSurface is not null && Helpers.IsTableTopScreen())
         {
             reflectSurface.CreateReflectRenderTextures();
             var reflect = GetRoundPopup(PopupId.HurdleReflectPopup);

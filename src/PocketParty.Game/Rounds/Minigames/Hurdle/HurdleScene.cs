@@ -113,6 +113,9 @@ public static class HurdleScene
         cam.FieldOfView = 58f;
         cam.GateFit = GateFit.Vertical;
 
+        // Only a screen lying flat between the players shows the split view; an upright one leaves this camera off.
+        cam.Enabled = Helpers.IsTableTopScreen();
+
         var surface = floor.AddComponent<ReflectSurface>();
         surface.SetCams([cam]);
         surface.baseReflectMaterial = new Material("HurdleReflect") { Unlit = true };
