@@ -60,6 +60,40 @@ public sealed class WindowGame : IDisposable
     }
 
     /// <summary>Draws one more frame and writes it to the screenshot folder; returns the file's path.</summary>
+    /// <summary>
+    /// Waits for the simulated app-open ad that greets every start and closes it by its button once it is up, as a
+    /// player would. Tests that look at the home screen call this first: the ad arrives after a real-time load, so
+    /// a busy machine would otherwise see it land on top at any later frame.
+    /// </summary>
+    public void CloseStartAd(int maxFrames = 900)
+    {
+        if (!RunUntil(() => AdScreen() is not null, maxFrames))
+        {
+            return;
+        }
+
+        RunUntil(
+            () =>
+            {
+                var screen = AdScreen();
+                if (screen is null)
+                {
+                    return true;
+                }
+
+                if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
+                {
+                    close.Press();
+                }
+
+                return false;
+            },
+            maxFrames);
+    }
+
+    private static Engine.Sdk.Ads.SimulatedAdScreen? AdScreen() =>
+        GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>() is { IsAlive: true } s ? s : null;
+
     public string Screenshot(string name)
     {
         var path = Path.Combine(WindowTests.ScreenshotDirectory, name + ".png");

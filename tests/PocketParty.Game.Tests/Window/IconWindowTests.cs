@@ -18,6 +18,7 @@ public sealed class IconWindowTests
         WindowTests.RequireDisplay();
         using var game = new WindowGame(width: width, height: height);
         game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 600);
+        game.CloseStartAd();
         Settle(game, 30);
         foreach (var p in UIManager.Instance!.existingPopupDictionary.Values.ToList())
         {

@@ -182,6 +182,7 @@ public sealed class MenuModelWindowTests
     {
         var game = new WindowGame();
         game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 600);
+        game.CloseStartAd();
         Settle(game, 30);
         return game;
     }
