@@ -13,4 +13,10 @@ if (args.Length > 0 && args[0] == "--alloc-sites")
     return;
 }
 
+if (args.Length > 0 && args[0] == "--menu-round-trip")
+{
+    PocketParty.Bench.MenuRoundTrip.Run(window: args.Contains("--window"));
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
