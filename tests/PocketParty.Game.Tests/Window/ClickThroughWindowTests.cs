@@ -6,8 +6,11 @@ using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Profile;
+using PocketParty.Game.Rounds.Characters;
 using PocketParty.Game.Rounds.Hud;
 using PocketParty.Game.Rounds.Minigames.Hurdle;
+using PocketParty.Game.Screens.BuySkin;
+using PocketParty.Game.Screens.Custom;
 using PocketParty.Game.Screens.EndGame;
 using PocketParty.Game.Screens.Home;
 using PocketParty.Game.Screens.ListGame;
@@ -19,7 +22,7 @@ namespace PocketParty.Game.Tests.Window;
 /// One person at the real window, clicking only what is on screen: from the home screen through the game list and
 /// the player count into Hurdle rounds, jumping with the keyboard against three bots, collecting the coins at the
 /// end of each round and going round again (Play again, or Menu and back through the list) until the coins buy
-/// the cheapest skin on sale. Every screen on the way is kept as a numbered screenshot.
+/// the cheapest skin on sale, which is then bought on the Custom tab and worn by the home model. Every screen on the way is kept as a numbered screenshot.
 /// </summary>
 [Collection(GameCollection.Name)]
 public sealed class ClickThroughWindowTests
@@ -27,7 +30,7 @@ public sealed class ClickThroughWindowTests
     private const int MaxRounds = 6;
 
     [SkippableFact]
-    public void A_player_clicks_from_home_through_rounds_until_the_coins_buy_a_skin()
+    public void A_player_clicks_from_home_through_rounds_to_a_bought_skin_on_the_home_model()
     {
         using var game = new WindowGame(seed: 2024);
         var player = new WindowPlayer(game, "clickthrough");
@@ -74,6 +77,8 @@ public sealed class ClickThroughWindowTests
 
         Assert.True(Coins >= price, $"after {played} rounds the player has {Coins} coins (started with {coinsAtStart}), the cheapest skin costs {price}");
         Assert.True(wentToMenu > 0 && playedAgain > 0, $"menu {wentToMenu}, play again {playedAgain}");
+
+        BuyTheSkin(player, CheapestCoinSkin(), price);
         Assert.True(player.AdsClosed > 0, "the app-open ad was closed by its button");
         Assert.Empty(game.Logs.AtLeast(Engine.Diagnostics.LogLevel.Error));
         foreach (var shot in player.Shots)
@@ -86,19 +91,74 @@ public sealed class ClickThroughWindowTests
     private static int Coins => Currency.GetCurrencyAmount(CurrencyType.Coin);
 
     /// <summary>The cheapest skin that is sold for coins, as the table prices it.</summary>
-    private static int CheapestCoinSkinPrice()
+    private static SkinData CheapestCoinSkin()
     {
-        var cheapest = int.MaxValue;
+        SkinData? cheapest = null;
         foreach (var skin in Skins.GetResourceDataList())
         {
-            if (skin.unlockCondition.method == UnlockMethod.Gold && skin.unlockCondition.value < cheapest)
+            if (skin.unlockCondition.method == UnlockMethod.Gold && (cheapest is null || skin.unlockCondition.value < cheapest.unlockCondition.value))
             {
-                cheapest = skin.unlockCondition.value;
+                cheapest = skin;
             }
         }
 
-        Assert.NotEqual(int.MaxValue, cheapest);
-        return cheapest;
+        Assert.NotNull(cheapest);
+        return cheapest!;
+    }
+
+    private static int CheapestCoinSkinPrice() => CheapestCoinSkin().unlockCondition.value;
+
+    /// <summary>Home, the Custom tab, the skin list, the locked skin's card, Buy; then the home model wears it.</summary>
+    private static void BuyTheSkin(WindowPlayer player, SkinData skin, int price)
+    {
+        var home = Home()!;
+        Assert.False(SkinProgress.IsUnlocked(skin.id), $"{skin.id} is still locked before the purchase");
+        player.Tap(home.customizeTabButton!.Button!, "custom tab");
+        Assert.True(player.WaitFor(() => home.CurrentTab == MainTab.Custom, 5f), "the Custom tab opens");
+        player.Idle(0.8f);
+
+        // The first visit to the Custom tab may open the welcome offer; a player closes it.
+        if (Shown(PopupId.OfferWelcomeBundle) is { closeButton: { } offerClose })
+        {
+            player.Shot("welcome-offer");
+            player.Tap(offerClose, "welcome offer close");
+            player.Idle(0.6f);
+        }
+
+        var panel = home.GetComponentInChildren<CustomPopup>()!;
+        player.Shot("custom-tab");
+        player.Tap(panel.skinButton!.Button!, "skin list");
+        Assert.True(player.WaitFor(() => panel.CurrentTab == CustomTab.Skin, 5f), "the skin list shows");
+        player.Idle(0.5f);
+        player.Shot("skin-list");
+
+        var cards = new List<SelectSkinButton>();
+        panel.skinScrollView!.GetComponentsInChildren(cards);
+        var card = cards.First(c => c.data?.id == skin.id && c.GameObject.ActiveInHierarchy);
+        Assert.True(card.unlockByCoin!.ActiveSelf, "the locked card shows its price");
+        player.Tap(card.Button!, "locked skin card");
+        Assert.True(player.WaitFor(() => Shown(PopupId.BuySkin) is { IsInteractable: true }, 5f), "the buy card opens");
+        var buy = Popup<BuySkinPopup>(PopupId.BuySkin);
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), buy.priceText!.Value);
+        player.Idle(0.4f);
+        player.Shot("buy-skin");
+
+        var before = Coins;
+        player.Tap(buy.buyButton!.Button!, "buy");
+        Assert.True(player.WaitFor(() => Shown(PopupId.BuySkin) is null, 5f), "the buy card closes after the purchase");
+        Assert.True(SkinProgress.IsUnlocked(skin.id));
+        Assert.Equal(before - price, Coins);
+        Assert.Equal(skin.id, PlayerEquipment.GetShowingSkin());
+        Assert.Equal(skin.id, home.player!.GetComponent<SkinChanger>()!.CurrentSkin);
+        Assert.False(card.unlockByCoin.ActiveSelf, "the card lost its price");
+        player.Idle(0.5f);
+        player.Shot("skin-bought");
+
+        player.Tap(home.homeTabButton!.Button!, "home tab");
+        Assert.True(player.WaitFor(() => home.CurrentTab == MainTab.Home, 5f));
+        player.Idle(0.8f);
+        Assert.Equal(skin.id, home.player.GetComponent<SkinChanger>()!.CurrentSkin);
+        player.Shot("home-wearing-the-skin");
     }
 
     /// <summary>A new install: the app-open ad and the daily-reward week greet the player; both are closed by their buttons.</summary>
@@ -107,10 +167,10 @@ public sealed class ClickThroughWindowTests
         Assert.True(game.RunUntil(() => GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName) is not null, 900), "the app-open ad shows at start");
         game.RunFrames(20);
         player.Shot("app-open-ad");
-        Assert.True(player.WaitFor(() => Shown(PopupId.DailyReward) is { IsInteractable: true } && !player.AdOnScreen, 20f), "the daily reward greets a new player");
+        Assert.True(player.WaitFor(() => Shown(PopupId.DailyReward) is { IsInteractable: true } && !Covered(player), 20f), "the daily reward greets a new player");
         player.Shot("daily-reward");
         player.Tap(Shown(PopupId.DailyReward)!.closeButton!, "daily reward close");
-        Assert.True(player.WaitFor(() => Shown(PopupId.DailyReward) is null && Home() is { IsInteractable: true }, 5f), "home after the daily reward");
+        Assert.True(player.WaitFor(() => Shown(PopupId.DailyReward) is null && Home() is { IsInteractable: true } && !Covered(player), 5f), "home after the daily reward");
         player.Idle(0.5f);
         player.Shot("home");
     }
@@ -136,6 +196,7 @@ public sealed class ClickThroughWindowTests
         player.Tap(ScreenTestKit.ButtonNamed(Shown(PopupId.PlayerOption)!, "OnePlayerButton"), "one player");
 
         // One person plays against bots without being asked; if the game asks anyway, say yes.
+        // (The round's scene loads within a frame or two, before the loading cover has faded in: nothing to shoot.)
         player.WaitFor(() => Shown(PopupId.BotOption) is { IsInteractable: true } || GameManager.Instance!.State == GameState.PlayingScene, 5f);
         if (Shown(PopupId.BotOption) is { } bots)
         {
@@ -146,19 +207,9 @@ public sealed class ClickThroughWindowTests
 
     private static void PlayRound(WindowGame game, WindowPlayer player, int number)
     {
-        var loadingShot = number == 1;
         Assert.True(player.WaitFor(
-            () =>
-            {
-                if (loadingShot && Shown(PopupId.LoadingScene) is not null)
-                {
-                    player.Shot("loading");
-                    loadingShot = false;
-                }
-
-                return GameManager.Instance!.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading
-                    && Game.Rounds.GameplayController.Instance is HurdleController { IsAlive: true } c && c.State == HurdleGameState.Countdown && c.spawned.Count == 4;
-            },
+            () => GameManager.Instance!.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading
+                && Game.Rounds.GameplayController.Instance is HurdleController { IsAlive: true } c && c.State == HurdleGameState.Countdown && c.spawned.Count == 4,
             30f), $"round {number} starts");
 
         // The first round of a minigame explains it first, with the game paused.
@@ -252,7 +303,7 @@ public sealed class ClickThroughWindowTests
         Assert.True(player.WaitFor(() => GameManager.Instance!.State == GameState.MainScene && Home() is { IsInteractable: true } && Shown(PopupId.EndGame) is null, 30f), $"home after round {number}");
 
         // Today's gift is still waiting, so the week greets the player again; close it as before.
-        if (player.WaitFor(() => Shown(PopupId.DailyReward) is { IsInteractable: true } && !player.AdOnScreen, 2f))
+        if (player.WaitFor(() => Shown(PopupId.DailyReward) is { IsInteractable: true } && !Covered(player), 2f))
         {
             player.Tap(Shown(PopupId.DailyReward)!.closeButton!, "daily reward close");
             Assert.True(player.WaitFor(() => Shown(PopupId.DailyReward) is null, 5f));
@@ -301,6 +352,10 @@ public sealed class ClickThroughWindowTests
 
         return false;
     }
+
+    /// <summary>Whether an ad or a loading card stands over the screen (a shot then would not show the screen).</summary>
+    private static bool Covered(WindowPlayer player) =>
+        player.AdOnScreen || Shown(PopupId.LoadingInterAds) is not null || Shown(PopupId.LoadingNormal) is not null || Shown(PopupId.LoadingScene) is not null;
 
     private static MainPopup? Home() => Shown(PopupId.Main) as MainPopup;
 
