@@ -133,10 +133,10 @@ public sealed class RoundSetupTests : IDisposable
     [Fact]
     public void A_minigame_without_a_scene_yet_logs_an_error_and_leaves_the_player_at_home()
     {
-        Gm.chosenGameId = MinigameId.BikeRace;
+        Gm.chosenGameId = MinigameId.TugOfWar;
         Gm.FourPlayer();
 
-        Assert.Contains(game.Errors, e => e.Text.Contains("BikeRace"));
+        Assert.Contains(game.Errors, e => e.Text.Contains("TugOfWar"));
         Assert.False(LoadSceneManager.Instance!.IsLoading);
         game.RunFrames(10);
         Assert.Equal(GameState.MainScene, Gm.State);
