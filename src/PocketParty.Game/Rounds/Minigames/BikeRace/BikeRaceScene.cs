@@ -71,10 +71,10 @@ public static class BikeRaceScene
     private static Camera Camera()
     {
         var go = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        go.Transform.Position = new Vector3(0f, 21f, -8.5f);
-        go.Transform.Rotation = Mathx.LookRotation(new Vector3(0f, 0f, BikeRaceTuning.TrackLength * 0.40f) - go.Transform.Position);
+        go.Transform.Position = new Vector3(0f, 24f, -14.5f);
+        go.Transform.Rotation = Mathx.LookRotation(new Vector3(0f, 0f, BikeRaceTuning.TrackLength * 0.30f) - go.Transform.Position);
         var cam = go.AddComponent<Camera>();
-        cam.FieldOfView = 50f;
+        cam.FieldOfView = 46f;
         cam.GateFit = GateFit.Horizontal;
         go.AddComponent<MiniGameCamera>().cam = cam;
         return cam;
@@ -98,16 +98,16 @@ public static class BikeRaceScene
         {
             var color = SkinColors.GetColor(PlayerEquipment.GetColor((PlayerSlotId)(i + 1)));
             var lane = Primitive.Create(PrimitiveType.Cube, $"Lane{i + 1}", Color.Lerp(color, Color.White, 0.35f), parent);
-            lane.Transform.Position = new Vector3(LaneX(i), -0.005f, length * 0.5f);
-            lane.Transform.LocalScale = new Vector3(BikeRaceTuning.LaneSpacing * 0.8f, 0.01f, length + 2f);
+            lane.Transform.Position = new Vector3(LaneX(i), -0.005f, (length - 2.5f) * 0.5f);
+            lane.Transform.LocalScale = new Vector3(BikeRaceTuning.LaneSpacing * 0.8f, 0.01f, length + 3.5f);
         }
 
         for (var i = 0; i <= LaneCount; i++)
         {
             var x = (i - (LaneCount * 0.5f)) * BikeRaceTuning.LaneSpacing;
             var divider = Primitive.Create(PrimitiveType.Cube, $"Divider{i}", Color.White, parent);
-            divider.Transform.Position = new Vector3(x, 0f, length * 0.5f);
-            divider.Transform.LocalScale = new Vector3(0.08f, 0.012f, length + 2f);
+            divider.Transform.Position = new Vector3(x, 0f, (length - 2.5f) * 0.5f);
+            divider.Transform.LocalScale = new Vector3(0.08f, 0.012f, length + 3.5f);
         }
 
         // Distance marks every quarter, so the gap to the line reads at a glance.
