@@ -159,6 +159,25 @@ public sealed class BikeRaceRuleTests : IDisposable
     }
 
     [Fact]
+    public void A_race_short_of_a_racer_that_could_not_be_placed_still_ends_when_one_is_left()
+    {
+        var round = StartRound("One", null);
+        ToPlay(round);
+
+        // As if the fourth bike had never been placed: three racers for four seats.
+        var missing = round.allPlayerInfor[3];
+        round.allPlayerInfor.Remove(missing);
+        round.bots.Remove(missing.bike);
+        missing.bike.SelfDestroy();
+
+        round.OnePlayerFinnish(round.allPlayerInfor[1].bike);
+        Assert.Equal(BikeRaceState.Playing, round.State);
+        round.OnePlayerFinnish(round.allPlayerInfor[0].bike);
+        Assert.Equal(BikeRaceState.End, round.State);
+        Assert.Equal([(PlayerSlotId.Slot2, 1), (PlayerSlotId.Slot1, 2), (PlayerSlotId.Slot3, 3)], round.leaderBoard.OrderBy(r => r.rank).Select(r => (r.playerSlotId, r.rank)));
+    }
+
+    [Fact]
     public void A_bike_of_no_racer_is_reported_and_takes_no_place()
     {
         var round = StartRound("One", null);
