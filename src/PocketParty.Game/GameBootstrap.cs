@@ -33,6 +33,7 @@ public static class GameBootstrap
         context.Scenes.Register(Rounds.Minigames.Hurdle.HurdleScene.Name, Rounds.Minigames.Hurdle.HurdleScene.Build);
         context.Scenes.Register(Rounds.Minigames.MissileBattle.MissileBattleScene.Name, Rounds.Minigames.MissileBattle.MissileBattleScene.Build);
         context.Scenes.Register(Rounds.Minigames.FlashHand.FlashHandScene.Name, Rounds.Minigames.FlashHand.FlashHandScene.Build);
+        context.Scenes.Register(Rounds.Minigames.PoleClimb.PoleClimbScene.Name, Rounds.Minigames.PoleClimb.PoleClimbScene.Build);
         context.Scenes.Register(Rounds.Minigames.BikeRace.BikeRaceScene.Name, Rounds.Minigames.BikeRace.BikeRaceScene.Build);
     }
 

@@ -154,6 +154,33 @@ public sealed class CustomPanelTests : IDisposable
     }
 
     [Fact]
+    public void Dragging_the_colour_list_up_scrolls_it_and_fills_the_rows_that_come_into_view_while_the_page_stays()
+    {
+        var panel = CustomScreen.Open(game);
+        var home = ScreenTestKit.Popup<MainPopup>(PopupId.Main);
+        var list = panel.colorScrollView!.myScroller!;
+        Assert.Null(list.ViewAt(5));
+        var from = Engine.UI.UiObjects.RectOf(list.GameObject).ScreenCenter;
+        var input = game.Context.Input;
+        input.InjectPointer(9, from, true);
+        game.RunFrames(1);
+        for (var i = 1; i <= 12; i++)
+        {
+            input.InjectPointer(9, from - new Vector2(0f, 40f * i), true);
+            game.RunFrames(1);
+        }
+
+        input.InjectPointer(9, from - new Vector2(0f, 480f), false);
+        game.RunSeconds(1f);
+        Assert.True(list.Scroll.VerticalNormalizedPosition < 0.5f, $"list at {list.Scroll.VerticalNormalizedPosition}");
+        var last = list.ViewAt(5)?.GameObject.GetComponent<SelectColorCellview>();
+        Assert.NotNull(last);
+        Assert.Same(panel.colorScrollView.scrollerData[5], last.data);
+        Assert.Equal(4, CustomScreen.Cells<SelectColorButton>(last).Count);
+        Assert.Equal(1, home.pageScroller!.CurrentPage);
+    }
+
+    [Fact]
     public void Slot_buttons_read_1P_to_4P_in_saved_order_and_a_tap_moves_the_frame_the_model_and_the_skin_avatars()
     {
         var panel = CustomScreen.Open(game);
