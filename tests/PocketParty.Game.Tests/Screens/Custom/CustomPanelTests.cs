@@ -125,6 +125,9 @@ public sealed class CustomPanelTests : IDisposable
     {
         var panel = CustomScreen.Open(game);
         Assert.Equal(CustomTab.Color, panel.CurrentTab);
+
+        // The game's name gives way to the raised model on this tab.
+        Assert.Equal(0f, ScreenTestKit.Popup<MainPopup>(PopupId.Main).title!.Color.a, 2);
         Assert.True(panel.colorScrollView!.GameObject.ActiveSelf);
         Assert.False(panel.skinScrollView!.GameObject.ActiveSelf);
         Assert.Equal(6, panel.colorScrollView.scrollerData.Count);
