@@ -1,0 +1,288 @@
+using System.Collections;
+using PocketParty.Engine.Rendering;
+using PocketParty.Engine.Routines;
+using PocketParty.Game.Core.Data;
+using PocketParty.Game.Core.Flow;
+using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Core.Settings;
+using PocketParty.Game.Core.Tools;
+using PocketParty.Game.Rounds.InputPopups;
+using PocketParty.Game.Rounds.QuickTime;
+
+namespace PocketParty.Game.Rounds.Minigames.PoleClimb;
+
+/// <summary>
+/// PoleClimb: everyone climbs a pole of their own, each in a quarter of the screen, by stopping a swinging dial;
+/// the zone it stops in decides the hop. Places go in the order of reaching the top, and the last one still
+/// climbing takes the last place the moment everyone else is up. There is no clock.
+/// </summary>
+public sealed class PoleClimbController : GameplayController
+{
+    public ReflectSurface? reflectSurface;
+    public Template? fieldPrefab;
+    public List<Camera> cameras = [];
+    public List<PoleClimbPlayer> controlled = [];
+    public List<PoleClimbPlayer> bots = [];
+    public List<PlayerInfor> allPlayerInfor = [];
+
+    /// <summary>The fields of this round in participant order.</summary>
+    public List<PoleClimbField> fields = [];
+
+    private PoleClimbGameState state;
+
+    public PoleClimbGameState State
+    {
+        get => state;
+        set
+        {
+            state = value;
+            RunStateHandler();
+        }
+    }
+
+    public PoleClimbGameplayPopup? Dials => GetRoundPopup<PoleClimbGameplayPopup>(PopupId.PoleClimbGameplay);
+
+    public override void Init()
+    {
+        base.Init();
+        state = PoleClimbGameState.Countdown;
+        HandleCountDown();
+    }
+
+    public override void Setup()
+    {
+        cameras = [];
+        SpawnField();
+        base.Setup();
+    }
+
+    public override void ShowPopup()
+    {
+        if (reflectSurface is not null)
+        {
+            reflectSurface.SetCams(cameras);
+            reflectSurface.CreateReflectRenderTextures();
+            if (GetRoundPopup(PopupId.QuadReflect) is { } quad)
+            {
+                quad.SetData(reflectSurface.GetReflectMaterials()).Show();
+
+                // The climbs are the backdrop of every other piece of the round's HUD.
+                quad.SetFirstSibling();
+                if (mainCam is { IsAlive: true } cam)
+                {
+                    // The scene camera only carries the UI now; the poles reach the screen through the frames.
+                    cam.CullingMask = LayerMask.Nothing;
+                    cam.ClearFlags = CameraClearFlags.SolidColor;
+                    cam.BackgroundColor = PoleClimbScene.Backdrop;
+                }
+            }
+        }
+
+        GetRoundPopup(PopupId.TapZonePopup)?.Show();
+        Dials?.Show();
+        base.ShowPopup();
+        GameplayHud.StartCountDown(this);
+        GameplayHud.SetPauseButtonPos(this, 0);
+    }
+
+    public override void BindButton()
+    {
+        base.BindButton();
+        var actions = new List<Action>(controlled.Count);
+        var slots = new List<PlayerSlotId>(controlled.Count);
+        foreach (var climber in controlled)
+        {
+            actions.Add(climber.Climb);
+            slots.Add(SlotOf(climber));
+        }
+
+        GetRoundPopup<TapZonePopup>(PopupId.TapZonePopup)?.SubscribeButton(actions, slots);
+
+        var dials = Dials?.GetQuickTimeParameters();
+        for (var i = 0; i < allPlayerInfor.Count; i++)
+        {
+            if (dials is null || i >= dials.Count)
+            {
+                Log.Warning($"PoleClimb has no dial for climber {i + 1}; its taps climb nothing.");
+                continue;
+            }
+
+            var info = allPlayerInfor[i];
+            info.player.AssignQuickTimeParameter(dials[i]);
+            if (info.isBot)
+            {
+                // A bot's dial keeps swinging out of sight: the bot times its taps on it like anyone else.
+                dials[i].SetAlpha(0f);
+            }
+        }
+
+        ClimberTag.ForRound(this);
+    }
+
+    public override void Unload()
+    {
+        base.Unload();
+        HideRoundPopup(PopupId.QuadReflect, animated: true);
+        HideRoundPopup(PopupId.TapZonePopup, animated: true);
+        HideRoundPopup(PopupId.PoleClimbGameplay, animated: true);
+        Log.Info("Play again");
+    }
+
+    public override void PlayAgain()
+    {
+        HideRoundPopup(PopupId.PoleClimbGameplay, animated: true);
+        Log.Info("Play again");
+    }
+
+    /// <summary>One field per participant of the round's setting, side by side, each with its climber and camera.</summary>
+    public void SpawnField()
+    {
+        controlled = [];
+        bots = [];
+        allPlayerInfor = [];
+        fields = [];
+        var players = GameManager.Instance?.freeForAllSetting.players;
+        if (players is null || fieldPrefab is null)
+        {
+            Log.Error("PoleClimb has no participants or no field template; nobody climbs.");
+            return;
+        }
+
+        for (var i = 0; i < players.Count; i++)
+        {
+            if (i >= playerPositions.Count)
+            {
+                Log.Error($"PoleClimb has no place for participant {i + 1}; it is left out.");
+                break;
+            }
+
+            var data = players[i];
+            var field = GameObject.Instantiate(fieldPrefab, playerPositions[i].Position, playerPositions[i].Rotation, playerPlacement).GetComponent<PoleClimbField>();
+            if (field is null)
+            {
+                Log.Error("The PoleClimb field template has no PoleClimbField.");
+                return;
+            }
+
+            field.Init(playerPositions[i], playerPlacement, data);
+            if (field.poleClimbPlayer is not { } climber)
+            {
+                continue;
+            }
+
+            fields.Add(field);
+            if (field.Cam is { } cam)
+            {
+                cameras.Add(cam);
+            }
+
+            (data.isBot ? bots : controlled).Add(climber);
+            allPlayerInfor.Add(new PlayerInfor(climber, data.playerId, data.isBot));
+        }
+    }
+
+    /// <summary>
+    /// Ranks a climber whose hop reaches the top: the next place in arrival order. Once only one climber is left on
+    /// the pole it takes the place after that and the round ends.
+    /// </summary>
+    public void OnePlayerFinnish(PoleClimbPlayer player)
+    {
+        if (state != PoleClimbGameState.Playing || Find(player) is not { } info || player.isFinish)
+        {
+            return;
+        }
+
+        player.isFinish = true;
+        AddToLeaderBoard(new LeaderBoardData(info.slotId, leaderBoard.Count + 1, info.isBot));
+        if (leaderBoard.Count < allPlayerInfor.Count - 1)
+        {
+            return;
+        }
+
+        foreach (var other in allPlayerInfor)
+        {
+            if (!other.player.isFinish)
+            {
+                other.player.isFinish = true;
+                AddToLeaderBoard(new LeaderBoardData(other.slotId, leaderBoard.Count + 1, other.isBot));
+                break;
+            }
+        }
+
+        state = PoleClimbGameState.End;
+        HandleEnd();
+    }
+
+    public PlayerSlotId SlotOf(PoleClimbPlayer climber) => Find(climber)?.slotId ?? PlayerSlotId.None;
+
+    public PlayerInfor? Find(PoleClimbPlayer climber)
+    {
+        foreach (var info in allPlayerInfor)
+        {
+            if (info.player == climber)
+            {
+                return info;
+            }
+        }
+
+        return null;
+    }
+
+    private void RunStateHandler()
+    {
+        switch (state)
+        {
+            case PoleClimbGameState.Countdown:
+                HandleCountDown();
+                break;
+            case PoleClimbGameState.Playing:
+                HandleGameplay();
+                break;
+            case PoleClimbGameState.End:
+                HandleEnd();
+                break;
+        }
+    }
+
+    private void HandleCountDown()
+    {
+        Setup();
+        StartRoutine(CountDown());
+    }
+
+    private IEnumerator CountDown()
+    {
+        yield return new WaitForSeconds(GameConfig.StartCountDown);
+        state = PoleClimbGameState.Playing;
+        HandleGameplay();
+    }
+
+    private void HandleGameplay()
+    {
+        Dials?.StartRotate();
+        GameplayHud.SetPauseButtonPos(this, 0);
+        MusicSystem.Instance?.PlayMusic();
+
+        // A round set up with a single climber has nobody to race: it is over at once rather than never.
+        if (allPlayerInfor.Count == 1)
+        {
+            OnePlayerFinnishAlone(allPlayerInfor[0]);
+        }
+    }
+
+    private void OnePlayerFinnishAlone(PlayerInfor only)
+    {
+        only.player.isFinish = true;
+        AddToLeaderBoard(new LeaderBoardData(only.slotId, 1, only.isBot));
+        state = PoleClimbGameState.End;
+        HandleEnd();
+    }
+
+    private void HandleEnd()
+    {
+        VibrationSystem.Instance?.PlaySuccessVibration();
+        HideRoundPopup(PopupId.PoleClimbGameplay, animated: true);
+        ShowEndGameLeaderBoard();
+    }
+}
