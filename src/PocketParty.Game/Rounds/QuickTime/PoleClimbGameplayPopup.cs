@@ -8,10 +8,24 @@ public sealed class PoleClimbGameplayPopup : BasePopup
 {
     public List<QuickTimeParameter> quickTimeParameters = [];
 
+    // Every dial the popup was made with. The popup is kept between rounds, and the list handed out trims the
+    // dials a round does not use; a later round with more climbers must get them back.
+    private readonly List<QuickTimeParameter> allDials = [];
+
     /// <summary>Every show: dial i is on and at rest for each participant i, off beyond them.</summary>
     public override void Init()
     {
         base.Init();
+        if (allDials.Count == 0)
+        {
+            allDials.AddRange(quickTimeParameters);
+        }
+        else
+        {
+            quickTimeParameters.Clear();
+            quickTimeParameters.AddRange(allDials);
+        }
+
         var participants = GameManager.Instance?.freeForAllSetting.players.Count ?? 0;
         for (var i = 0; i < quickTimeParameters.Count; i++)
         {
@@ -39,7 +53,7 @@ public sealed class PoleClimbGameplayPopup : BasePopup
         }
     }
 
-    /// <summary>Drops the dials not in use from the list for good, so entry i is participant i's dial.</summary>
+    /// <summary>Drops the dials not in use from the list until the next show, so entry i is participant i's dial.</summary>
     public List<QuickTimeParameter> GetQuickTimeParameters()
     {
         quickTimeParameters.RemoveAll(d => !d.IsActive);

@@ -195,4 +195,25 @@ public sealed class QuickTimeParameterTests : IDisposable
         game.RunSeconds(0.3f);
         Assert.All(dials, d => Assert.True(d.IsSwinging));
     }
+
+    [Fact]
+    public void The_kept_climb_popup_hands_a_bigger_round_all_its_dials_back()
+    {
+        // The popup outlives its round; the dials a two-climber round trimmed must come back for four climbers.
+        var gm = GameManager.Instance!;
+        var popup = UIManager.Instance!.GetPopup<PoleClimbGameplayPopup>(PopupId.PoleClimbGameplay)!;
+        var all = popup.quickTimeParameters.ToList();
+        gm.freeForAllSetting.Create(2, 0);
+        popup.Show();
+        game.RunSeconds(0.5f);
+        Assert.Equal(all.Take(2), popup.GetQuickTimeParameters());
+        popup.SetIsDoAnimation(false).Hide();
+        game.RunFrames(2);
+
+        gm.freeForAllSetting.Create(1, 3);
+        popup.Show();
+        game.RunSeconds(0.5f);
+        Assert.Equal(all, popup.GetQuickTimeParameters());
+        Assert.All(all, d => Assert.True(d.IsActive));
+    }
 }

@@ -97,9 +97,18 @@ public sealed class PoleClimbController : GameplayController
             slots.Add(SlotOf(climber));
         }
 
-        GetRoundPopup<TapZonePopup>(PopupId.TapZonePopup)?.SubscribeButton(actions, slots);
+        if (GetRoundPopup<TapZonePopup>(PopupId.TapZonePopup) is { } zones)
+        {
+            zones.SubscribeButton(actions, slots);
+            PoleClimbControls.PlaceZones(zones, controlled.Count);
+        }
 
         var dials = Dials?.GetQuickTimeParameters();
+        if (dials is not null)
+        {
+            PoleClimbControls.PlaceDials(dials);
+        }
+
         for (var i = 0; i < allPlayerInfor.Count; i++)
         {
             if (dials is null || i >= dials.Count)

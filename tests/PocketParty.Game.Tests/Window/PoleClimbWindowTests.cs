@@ -1,0 +1,86 @@
+using PocketParty.Engine.Input;
+using PocketParty.Game.Core.Flow;
+using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Rounds.Minigames.PoleClimb;
+using PocketParty.Game.Rounds.QuickTime;
+using PocketParty.Testing;
+
+namespace PocketParty.Game.Tests.Window;
+
+/// <summary>A climb in the real window: one person on Q against three bots, from the countdown to the result.</summary>
+[Collection(GameCollection.Name)]
+public sealed class PoleClimbWindowTests
+{
+    [SkippableFact]
+    public void A_climb_plays_in_the_window_with_key_presses()
+    {
+        using var game = new WindowGame();
+        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
+        game.RunFrames(30);
+        if (UIManager.Instance!.IsHasPopup(PopupId.DailyReward, out var daily) && daily is not null)
+        {
+            daily.SetIsDoAnimation(false).Hide();
+            game.RunFrames(2);
+        }
+
+        var gm = GameManager.Instance!;
+        gm.chosenGameId = MinigameId.PoleClimb;
+        gm.OnePlayer();
+        Assert.True(game.RunUntil(() => gm.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 900));
+        game.RunFrames(5);
+        if (UIManager.Instance!.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
+        {
+            game.RunUntil(() => tutorial.IsInteractable, 300);
+            close.Press();
+            Assert.True(game.RunUntil(() => Time.TimeScale == 1f, 300), "the tutorial kept the game paused");
+        }
+
+        var round = (PoleClimbController)PocketParty.Game.Rounds.GameplayController.Instance!;
+        Assert.True(game.RunUntil(() => DismissAds() && round.playTime > 3f, 900), $"state {round.State} scale {Time.TimeScale}");
+        var countdown = PngImage.Load(game.Screenshot("poleclimb-countdown"));
+        Assert.True(countdown.DistinctColours() > 20);
+
+        Assert.True(game.RunUntil(() => round.State == PoleClimbGameState.Playing, 900));
+        var me = round.controlled[0];
+        var playShot = false;
+        for (var f = 0; f < 60 * 90 && round.State == PoleClimbGameState.Playing; f++)
+        {
+            // Tap Q whenever the arrow is in the good zone or better, as a careful player would.
+            var tap = !me.isFinish && !me.ClimbPart!.isClimbing && me.CurrentResult is QuickTimeEventResult.Good or QuickTimeEventResult.Perfect;
+            game.Context.Input.InjectKey(Key.Q, tap);
+            game.RunFrames(1);
+            if (!playShot && me.CurrentHeight > 15f)
+            {
+                game.Screenshot("poleclimb-play");
+                playShot = true;
+            }
+        }
+
+        game.Context.Input.InjectKey(Key.Q, false);
+        Assert.True(me.Hops > 0, "the human's taps never climbed");
+        Assert.Equal(PoleClimbGameState.End, round.State);
+        game.RunFrames(40);
+        game.Screenshot("poleclimb-arrive");
+        game.RunFrames(150);
+        var end = PngImage.Load(game.Screenshot("poleclimb-end"));
+        Assert.True(end.DistinctColours() > 20);
+        Assert.Equal(4, round.leaderBoard.Count);
+    }
+
+    private static bool DismissAds()
+    {
+        var screen = GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>();
+        if (screen is null || !screen.IsAlive)
+        {
+            return true;
+        }
+
+        if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
+        {
+            close.Press();
+        }
+
+        return false;
+    }
+}
