@@ -12,7 +12,7 @@ namespace PocketParty.Game.Rounds.Minigames.PoleClimb;
 public static class PoleClimbControls
 {
     /// <summary>Where in its frame a dial sits (fractions of the frame).</summary>
-    public static readonly Vector2 DialInFrame = new(0.7f, 0.2f);
+    public static readonly Vector2 DialInFrame = new(0.76f, 0.17f);
 
     /// <summary>The centre of a dial's frame-relative spot on the whole screen, in anchor units.</summary>
     public static Vector2 DialAnchor(int index) => FrameMin(index) + (DialInFrame * 0.5f);

@@ -15,9 +15,9 @@ public static class PoleClimbTuning
     /// <summary>Seconds one hop takes; taps are shut out meanwhile.</summary>
     public static float ClimbDuration { get; set; } = 1.1f;
 
-    public static float BotBadPercent { get; set; } = 38f;
+    public static float BotBadPercent { get; set; } = 32f;
 
     public static float BotGoodPercent { get; set; } = 42f;
 
-    public static float BotPerfectPercent { get; set; } = 20f;
+    public static float BotPerfectPercent { get; set; } = 26f;
 }
