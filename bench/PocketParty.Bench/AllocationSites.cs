@@ -11,7 +11,7 @@ public static class AllocationSites
 {
     public static void Run(int frames)
     {
-        using var round = new HurdleBenchRound();
+        using var round = new PoleClimbBenchRound();
         for (var i = 0; i < 3000; i++)
         {
             round.Step();
