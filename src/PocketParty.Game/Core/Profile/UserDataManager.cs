@@ -239,13 +239,9 @@ public static partial class UserDataManager
         {
             loaded = GetData();
         }
-        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
-            // Keep what could not be read, so that nothing the player owned is overwritten for good.
-            var text = ctx.Preferences.GetString(StringsSafeAccess.PREF_USER_DATA);
-            var backupKey = BackupKeyPrefix + ctx.Clock.Now.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
-            ctx.Preferences.SetString(backupKey, text);
-            Log.Error($"Saved player record is unreadable ({ex.Message}); kept it under '{backupKey}' and started a new record.");
+            loaded = Recover(ctx, ex);
         }
 
         if (loaded is null)
@@ -256,9 +252,20 @@ public static partial class UserDataManager
         else
         {
             userData = loaded;
-            if (loaded.Repair())
+            var repaired = loaded.Repair();
+            if (repaired)
             {
                 Log.Warning("Saved player record lacked some parts; they were recreated.");
+            }
+
+            var fixedIds = UserDataValidation.Mend(loaded);
+            if (fixedIds.Count > 0)
+            {
+                Log.Warning($"Saved player record named things that do not exist; put back to defaults: {string.Join(", ", fixedIds)}.");
+            }
+
+            if (repaired || fixedIds.Count > 0)
+            {
                 SaveData();
             }
 
@@ -267,4 +274,29 @@ public static partial class UserDataManager
 
         return userData;
     }
+
+    /// <summary>
+    /// A stored record that does not read as a whole: its text is kept under a backup key, so nothing the player
+    /// owned is overwritten for good, and every field that still reads is taken over into a new record. None when
+    /// the text is not a record at all.
+    /// </summary>
+    private static UserData? Recover(EngineContext ctx, Exception ex)
+    {
+        var text = ctx.Preferences.GetString(StringsSafeAccess.PREF_USER_DATA);
+        var backupKey = BackupKeyPrefix + ctx.Clock.Now.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
+        ctx.Preferences.SetString(backupKey, text);
+        var recovered = UserData.CreateNew();
+        var problems = new List<string>();
+        if (!Engine.Storage.TolerantRecordReader.TryReadInto(text, recovered, problems))
+        {
+            Log.Error($"Saved player record is unreadable ({ex.Message}); kept it under '{backupKey}' and started a new record.");
+            return null;
+        }
+
+        const int shown = 5;
+        var list = string.Join("; ", problems.Count <= shown ? problems : problems.GetRange(0, shown));
+        Log.Warning($"Saved player record was damaged; kept its text under '{backupKey}' and recovered the rest field by field ({problems.Count} fixed: {list}{(problems.Count > shown ? "; ..." : "")}).");
+        return recovered;
+    }
 }
+
