@@ -37,6 +37,9 @@ public sealed class BombPickController : GameplayController
     public PumpController? pumpController;
     public Effect? effectExplosion;
     public Effect? effectSmoke;
+
+    /// <summary>The dark cloud that follows the blast's fireball.</summary>
+    public Effect? effectBlastSmoke;
     public float[] rateThinking1 = [50f, 50f];
     public float[] rateThinking2 = [50f, 50f];
     public float[] rateThinking3 = [50f, 50f];
@@ -340,6 +343,7 @@ public sealed class BombPickController : GameplayController
         }
 
         effectExplosion?.Play();
+        effectBlastSmoke?.Play();
         CameraShake();
         if (state != BombPickGameState.Playing || Head is not { } head)
         {

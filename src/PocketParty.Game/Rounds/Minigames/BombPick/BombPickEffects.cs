@@ -5,17 +5,26 @@ namespace PocketParty.Game.Rounds.Minigames.BombPick;
 
 /// <summary>
 /// The round's particle effects, each an <see cref="Effect"/> that stays in the scene and plays again and again:
-/// the blast (a fireball rolling into dark smoke), the smoke of a lit fuse, the sparks at the
+/// the blast (a fireball and the sooty cloud it leaves), the smoke of a lit fuse, the sparks at the
 /// fuse's tip, the relieved puff of a safe pump and the little pop of a pump dealt anew.
 /// </summary>
 public static class BombPickEffects
 {
     public static Effect Blast(Transform parent, Vector3 at)
     {
-        // One big burst whose puffs range from white-hot yellow to sooty brown: a fireball rolling into smoke.
+        // A white-hot fireball, glowing over whatever is behind it.
         var root = Make(parent, "EffectExplosion", at);
-        var ps = Burst(root, Color.FromBytes(255, 226, 90), Color.FromBytes(110, 70, 50), 90, new ParticleRange(0.7f, 1.6f), new ParticleRange(4f, 12f), 1.5f, additive: false, gravity: -0.2f);
-        ps.ShapeRadius = 0.8f;
+        var ps = Burst(root, Color.FromBytes(255, 240, 150), Color.FromBytes(255, 120, 30), 110, new ParticleRange(0.5f, 1.1f), new ParticleRange(5f, 14f), 1.9f, additive: true, gravity: -0.3f);
+        ps.ShapeRadius = 1f;
+        return Wrap(root, ps);
+    }
+
+    /// <summary>The sooty cloud the fireball leaves, lingering a little longer.</summary>
+    public static Effect BlastSmoke(Transform parent, Vector3 at)
+    {
+        var root = Make(parent, "EffectBlastSmoke", at);
+        var ps = Burst(root, Color.FromBytes(70, 60, 66), Color.FromBytes(140, 120, 120), 45, new ParticleRange(1.2f, 2.2f), new ParticleRange(2f, 7f), 2.2f, additive: false, gravity: -0.25f);
+        ps.ShapeRadius = 1f;
         return Wrap(root, ps);
     }
 

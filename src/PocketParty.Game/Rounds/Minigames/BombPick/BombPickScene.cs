@@ -16,7 +16,7 @@ public static class BombPickScene
     public const float StageTop = 1.2f;
 
     /// <summary>Row position of pump i: index 0 on the screen's right, the last on its left.</summary>
-    public static float PumpX(int index) => 4.4f - (index * 2.2f);
+    public static float PumpX(int index) => 4f - (index * 2f);
 
     public static readonly Vector3 BombPlace = new(0f, StageTop + 1.75f, 3.9f);
 
@@ -65,8 +65,8 @@ public static class BombPickScene
             controller.playerPositions.Add(point.Transform);
         }
 
-        controller.nodeRunUp = Nodes("NodeRunUp", new Vector3(6.9f, 0f, -2.2f), new Vector3(6.9f, StageTop, 0.5f), new Vector3(5.6f, StageTop, 2.2f));
-        controller.nodeRunDown = Nodes("NodeRunDown", new Vector3(-5.6f, StageTop, 2.2f), new Vector3(-6.9f, StageTop, 0.5f), new Vector3(-6.9f, 0f, -2.2f));
+        controller.nodeRunUp = Nodes("NodeRunUp", new Vector3(6.0f, 0f, -2.2f), new Vector3(6.0f, StageTop, 0.5f), new Vector3(5.0f, StageTop, 2.2f));
+        controller.nodeRunDown = Nodes("NodeRunDown", new Vector3(-5.0f, StageTop, 2.2f), new Vector3(-6.0f, StageTop, 0.5f), new Vector3(-6.0f, 0f, -2.2f));
 
         var pumps = round.AddComponent<PumpController>();
         for (var i = 0; i < 5; i++)
@@ -79,6 +79,7 @@ public static class BombPickScene
         controller.bom = bom;
         controller.crane = MakeCrane(set, bom);
         controller.effectExplosion = BombPickEffects.Blast(controller.effectPlacement, BombPlace);
+        controller.effectBlastSmoke = BombPickEffects.BlastSmoke(controller.effectPlacement, BombPlace);
         controller.effectSmoke = BombPickEffects.Smoke(controller.effectPlacement, BombPlace + new Vector3(0f, 1.3f, 0f));
     }
 
@@ -105,10 +106,10 @@ public static class BombPickScene
         go.Transform.Position = new Vector3(x, StageTop, 1.0f);
         var pump = go.AddComponent<Pump>();
 
-        var box = Box(go.Transform, "Box", new Vector3(0f, 0.38f, 0f), new Vector3(1.0f, 0.76f, 0.8f), Color.FromBytes(220, 50, 60));
+        var box = LocalBox(go.Transform, "Box", new Vector3(0f, 0.38f, 0f), new Vector3(1.0f, 0.76f, 0.8f), Color.FromBytes(220, 50, 60));
         box.GetComponent<MeshRenderer>()!.CastShadows = true;
-        Box(go.Transform, "Stripe", new Vector3(0f, 0.5f, -0.41f), new Vector3(1.02f, 0.16f, 0.02f), Gold);
-        Box(go.Transform, "Lid", new Vector3(0f, 0.79f, 0f), new Vector3(1.1f, 0.06f, 0.9f), Color.FromBytes(60, 60, 80));
+        LocalBox(go.Transform, "Stripe", new Vector3(0f, 0.5f, -0.41f), new Vector3(1.02f, 0.16f, 0.02f), Gold);
+        LocalBox(go.Transform, "Lid", new Vector3(0f, 0.79f, 0f), new Vector3(1.1f, 0.06f, 0.9f), Color.FromBytes(60, 60, 80));
 
         var handle = new GameObject("Handle");
         handle.Transform.SetParent(go.Transform, false);
@@ -129,7 +130,7 @@ public static class BombPickScene
         var hose = Primitive.Create(PrimitiveType.Cylinder, "Hose", Color.FromBytes(40, 40, 52), set);
         hose.Transform.Position = (from + to) * 0.5f;
         hose.Transform.Rotation = Mathx.LookRotation(Vector3.Normalize(to - from)) * Mathx.Euler(90f, 0f, 0f);
-        hose.Transform.LocalScale = new Vector3(0.09f, Vector3.Distance(from, to) * 0.5f, 0.09f);
+        hose.Transform.LocalScale = new Vector3(0.14f, Vector3.Distance(from, to) * 0.5f, 0.09f);
 
         pump.nodeIdle = Node(go.Transform, "NodeIdle", new Vector3(x, StageTop, 2.2f));
         pump.nodePress = Node(go.Transform, "NodePress", new Vector3(x, StageTop, 1.65f));
@@ -206,7 +207,7 @@ public static class BombPickScene
         go.Transform.SetParent(set, false);
         var crane = go.AddComponent<Crane>();
         crane.posDown = BombPlace + new Vector3(0f, 1.9f, 0f);
-        crane.posUp = BombPlace + new Vector3(0f, 7.5f, 0f);
+        crane.posUp = BombPlace + new Vector3(0f, 16f, 0f);
         go.Transform.Position = crane.posUp;
         crane.bom = bom;
 
@@ -259,13 +260,13 @@ public static class BombPickScene
 
     private static void Stage(Transform set)
     {
-        var top = Box(set, "StageTop", new Vector3(0f, StageTop - 0.1f, 2.6f), new Vector3(12f, 0.2f, 5.2f), StageWood);
+        var top = Box(set, "StageTop", new Vector3(0f, StageTop - 0.1f, 2.6f), new Vector3(10.6f, 0.2f, 5.2f), StageWood);
         top.GetComponent<MeshRenderer>()!.CastShadows = true;
-        Box(set, "StageFront", new Vector3(0f, (StageTop - 0.2f) * 0.5f, 0.05f), new Vector3(12f, StageTop - 0.2f, 0.1f), StageFront);
-        Box(set, "StageBody", new Vector3(0f, (StageTop - 0.2f) * 0.5f, 2.6f), new Vector3(11.8f, StageTop - 0.2f, 5f), Color.FromBytes(150, 50, 80));
-        for (var i = 0; i < 12; i++)
+        Box(set, "StageFront", new Vector3(0f, (StageTop - 0.2f) * 0.5f, 0.05f), new Vector3(10.6f, StageTop - 0.2f, 0.1f), StageFront);
+        Box(set, "StageBody", new Vector3(0f, (StageTop - 0.2f) * 0.5f, 2.6f), new Vector3(10.4f, StageTop - 0.2f, 5f), Color.FromBytes(150, 50, 80));
+        for (var i = 0; i < 11; i++)
         {
-            Box(set, $"Star{i}", new Vector3(-5.5f + i, StageTop * 0.45f, -0.01f), new Vector3(0.3f, 0.3f, 0.02f), Gold).Transform.LocalRotation = Mathx.Euler(0f, 0f, 45f);
+            Box(set, $"Star{i}", new Vector3(-5f + i, StageTop * 0.45f, -0.01f), new Vector3(0.3f, 0.3f, 0.02f), Gold).Transform.LocalRotation = Mathx.Euler(0f, 0f, 45f);
         }
 
         for (var side = -1; side <= 1; side += 2)
@@ -273,11 +274,19 @@ public static class BombPickScene
             for (var k = 0; k < 4; k++)
             {
                 var h = (k + 1) * (StageTop / 4f);
-                Box(set, $"Step{side}{k}", new Vector3(side * 6.9f, h * 0.5f, -1.6f + (k * 0.55f) + 0.55f), new Vector3(1.6f, h, 0.56f), k % 2 == 0 ? StageWood : Color.FromBytes(240, 160, 70));
+                Box(set, $"Step{side}{k}", new Vector3(side * 6.0f, h * 0.5f, -1.6f + (k * 0.55f) + 0.55f), new Vector3(1.4f, h, 0.56f), k % 2 == 0 ? StageWood : Color.FromBytes(240, 160, 70));
             }
 
-            Box(set, $"Landing{side}", new Vector3(side * 6.9f, StageTop - 0.1f, 1.6f), new Vector3(1.6f, 0.2f, 2f), StageWood);
+            Box(set, $"Landing{side}", new Vector3(side * 6.0f, StageTop - 0.1f, 1.6f), new Vector3(1.4f, 0.2f, 2f), StageWood);
         }
+    }
+
+    private static GameObject LocalBox(Transform parent, string name, Vector3 position, Vector3 size, Color color)
+    {
+        var go = Primitive.Create(PrimitiveType.Cube, name, color, parent);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalScale = size;
+        return go;
     }
 
     private static GameObject Box(Transform parent, string name, Vector3 position, Vector3 size, Color color)
