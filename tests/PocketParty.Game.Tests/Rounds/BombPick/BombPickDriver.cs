@@ -79,7 +79,7 @@ public sealed class BombPickDriver
             game.RunFrames(40);
         }
 
-        Assert.True(game.RunUntil(() => Round is { State: BombPickGameState.Countdown, allPlayerInfor.Count: > 0 } && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never started");
+        Assert.True(game.RunUntil(() => Round is { State: BombPickGameState.Countdown, spawned.Count: > 0 } && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never started");
     }
 
     /// <summary>Steps frames until the round has ended and the result delay has passed, playing the humans' turns.</summary>

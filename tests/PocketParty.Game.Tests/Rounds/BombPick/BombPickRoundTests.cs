@@ -22,13 +22,13 @@ public sealed class BombPickRoundTests(ITestOutputHelper output) : IDisposable
         var driver = new BombPickDriver(game);
         driver.Start(count, bots);
         var round = Round!;
-        Assert.Equal(seats, string.Join(" ", round.allPlayerInfor.Select(p => $"{(int)p.slotId}{(p.isBot ? "b" : "h")}")));
+        Assert.Equal(seats, string.Join(" ", round.spawned.Select(p => $"{(int)p.slotId}{(p.isBot ? "b" : "h")}")));
         Assert.True(driver.PlayToEnd(policy), $"the round never ended: turns {round.Turns}, presses {round.Presses}, queue {round.players.Count}");
         Assert.Equal(BombPickGameState.End, round.State);
 
-        var n = round.allPlayerInfor.Count;
+        var n = round.spawned.Count;
         Assert.Equal(n, round.leaderBoard.Count);
-        Assert.Equal(round.allPlayerInfor.Select(p => p.slotId).Order(), round.leaderBoard.Select(r => r.playerSlotId).Order());
+        Assert.Equal(round.spawned.Select(p => p.slotId).Order(), round.leaderBoard.Select(r => r.playerSlotId).Order());
         Assert.Equal(Enumerable.Range(1, n), round.leaderBoard.Select(r => r.rank).Order());
         var survivor = Assert.Single(round.players);
         Assert.Equal(1, round.leaderBoard.Single(r => r.playerSlotId == round.SlotOf(survivor)).rank);

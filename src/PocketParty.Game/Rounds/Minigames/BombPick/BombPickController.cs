@@ -10,6 +10,8 @@ using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Profile;
 using PocketParty.Game.Core.Settings;
 using PocketParty.Game.Core.Tools;
+using PocketParty.Engine.UI;
+using PocketParty.Game.Rounds.Hud;
 using PocketParty.Game.Rounds.InputPopups;
 using PocketParty.Game.Rounds.Scores;
 
@@ -22,16 +24,13 @@ namespace PocketParty.Game.Rounds.Minigames.BombPick;
 /// bomb's has been pressed the pumps are dealt again, so nobody is ever forced onto the bomb. The last one left
 /// wins; the first one out takes the last place.
 /// </summary>
-public sealed class BombPickController : GameplayController
+public sealed class BombPickController : GameplayController<BombPickPlayer, PlayerInfor, BombPickGameState>
 {
     private static readonly WaitForSeconds HalfSecond = new(0.5f);
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds TwoSeconds = new(2f);
 
-    public Template? playerPrefab;
-    public Template? botPrefab;
     public List<BombPickPlayer> players = [];
-    public List<PlayerInfor> allPlayerInfor = [];
     public Transform[] nodeRunUp = [];
     public Transform[] nodeRunDown = [];
     public PumpController? pumpController;
@@ -65,13 +64,13 @@ public sealed class BombPickController : GameplayController
     private readonly Action lookedAtBomb;
     private readonly Action backInQueue;
     private readonly Action timeUp;
-    private BombPickGameState state;
     private LoopingSoundHandle? _loopingSoundHandle;
     private bool pressed;
     private bool pressWaiting;
     private bool turnOpen;
 
     public BombPickController()
+        : base(BombPickGameState.Countdown, BombPickGameState.Playing, BombPickGameState.End)
     {
         headArrived = HeadArrived;
         headAtPress = ActivePump;
@@ -79,16 +78,6 @@ public sealed class BombPickController : GameplayController
         lookedAtBomb = WaitBomExplosion;
         backInQueue = BackInQueue;
         timeUp = TimeUp;
-    }
-
-    public BombPickGameState State
-    {
-        get => state;
-        set
-        {
-            state = value;
-            RunStateHandler();
-        }
     }
 
     /// <summary>The queue's size.</summary>
@@ -121,11 +110,13 @@ public sealed class BombPickController : GameplayController
 
     public RunTimeBombPickPopup? Timer => UIManager.Instance is { } ui && ui.IsHasPopup(PopupId.RunTimeBombPick, out var p) ? p as RunTimeBombPickPopup : null;
 
-    public override void Init()
+    /// <summary>Turns whose press came from the timer running out.</summary>
+    public int TimedOutPresses { get; private set; }
+
+    public override void Setup()
     {
-        base.Init();
-        state = BombPickGameState.Countdown;
-        HandleCountDown();
+        TrimPositions(GameManager.Instance?.TotalPlayerCount ?? playerPositions.Count);
+        base.Setup();
     }
 
     public override void ShowPopup()
@@ -137,25 +128,24 @@ public sealed class BombPickController : GameplayController
 
     public override void SpawnPlayers()
     {
-        base.SpawnPlayers();
         players = [];
-        allPlayerInfor = [];
-        var count = GameManager.Instance?.playerCount ?? 0;
-        for (var i = 0; i < count; i++)
-        {
-            Spawn(playerPrefab, i, (PlayerSlotId)(i + 1), bot: false);
-        }
+        base.SpawnPlayers();
     }
 
     public override void SpawnBots()
     {
         base.SpawnBots();
-        var gm = GameManager.Instance;
-        var humans = gm?.playerCount ?? 0;
-        var count = gm?.botCount ?? 0;
-        for (var j = 0; j < count; j++)
+        var canvas = UiObjects.CreateCanvas("BombPickTags", -10);
+        if (mainCam is null)
         {
-            Spawn(botPrefab, humans + j, (PlayerSlotId)(humans + j + 1), bot: true);
+            return;
+        }
+
+        var tags = SlotTag.OverHeads(spawned, UiObjects.RectOf(canvas.GameObject), mainCam, 50f, 2.35f, NoKeys);
+        for (var i = 0; i < tags.Count && i < spawned.Count; i++)
+        {
+            var info = spawned[i];
+            tags[i].GoneWhen(() => info.player.IsBlownOut).ShowPlace(() => RankOf(info.slotId));
         }
     }
 
@@ -170,7 +160,7 @@ public sealed class BombPickController : GameplayController
     /// <summary>Once only bots are left: the queue is ranked 1, 2, ... from its head and the round ends.</summary>
     public override void Skip()
     {
-        if (state != BombPickGameState.Playing)
+        if (!IsPlaying)
         {
             return;
         }
@@ -184,17 +174,16 @@ public sealed class BombPickController : GameplayController
             }
 
             p.isExplosion = true;
-            AddToLeaderBoard(new LeaderBoardData(info.slotId, i + 1, info.isBot));
+            Rank(info, i + 1);
         }
 
-        state = BombPickGameState.End;
-        HandleEnd();
+        EndRound();
     }
 
     /// <summary>The head runs up onto the stage to the first free pump while the rest of the queue steps up.</summary>
     public void PlayerRunUpStage()
     {
-        if (state != BombPickGameState.Playing || Head is not { } head || pumpController is null)
+        if (!IsPlaying || Head is not { } head || pumpController is null)
         {
             return;
         }
@@ -230,7 +219,7 @@ public sealed class BombPickController : GameplayController
     /// <summary>After a safe press: back down the far stairs to the end of the queue.</summary>
     public void PlayerRunDownStage()
     {
-        if (state != BombPickGameState.Playing || Head is not { } head)
+        if (!IsPlaying || Head is not { } head)
         {
             return;
         }
@@ -278,7 +267,7 @@ public sealed class BombPickController : GameplayController
     /// </summary>
     public void Press(BombPickPlayer who)
     {
-        if (state != BombPickGameState.Playing || who != Head || !turnOpen || pressed)
+        if (!IsPlaying || who != Head || !turnOpen || pressed)
         {
             return;
         }
@@ -315,7 +304,7 @@ public sealed class BombPickController : GameplayController
     /// <summary>The moment of truth: a lit fuse or a harmless puff.</summary>
     public void WaitBomExplosion()
     {
-        if (state != BombPickGameState.Playing || pump is null)
+        if (!IsPlaying || pump is null)
         {
             return;
         }
@@ -345,7 +334,7 @@ public sealed class BombPickController : GameplayController
         effectExplosion?.Play();
         effectBlastSmoke?.Play();
         CameraShake();
-        if (state != BombPickGameState.Playing || Head is not { } head)
+        if (!IsPlaying || Head is not { } head)
         {
             return;
         }
@@ -358,7 +347,7 @@ public sealed class BombPickController : GameplayController
     /// <summary>After a blast: the survivors settle, a fresh bomb comes down on the crane and the next turn starts.</summary>
     public void CreateNewTurn()
     {
-        if (state == BombPickGameState.Playing)
+        if (IsPlaying)
         {
             StartRoutine(NewTurn());
         }
@@ -370,30 +359,23 @@ public sealed class BombPickController : GameplayController
     /// </summary>
     public void OnePlayerFinnish(BombPickPlayer p)
     {
-        if (state != BombPickGameState.Playing || p.isExplosion || Find(p) is not { } info)
+        if (!IsPlaying || p.isExplosion || Find(p) is not { } info)
         {
             return;
         }
 
         p.isExplosion = true;
-        AddToLeaderBoard(new LeaderBoardData(info.slotId, players.Count, info.isBot));
-        if (leaderBoard.Count < allPlayerInfor.Count - 1)
+        if (!RankKnockOut(info))
         {
             return;
         }
 
-        foreach (var other in allPlayerInfor)
+        foreach (var other in players)
         {
-            if (!other.player.isExplosion)
-            {
-                other.player.isExplosion = true;
-                AddToLeaderBoard(new LeaderBoardData(other.slotId, players.Count - 1, other.isBot));
-                break;
-            }
+            other.isExplosion = true;
         }
 
-        state = BombPickGameState.End;
-        HandleEnd();
+        EndRound();
     }
 
     public bool CheckWin() => players.Count <= 1;
@@ -439,7 +421,7 @@ public sealed class BombPickController : GameplayController
 
     public void SoundOneShot(TypeSound type)
     {
-        if (state != BombPickGameState.Playing)
+        if (!IsPlaying)
         {
             return;
         }
@@ -474,21 +456,6 @@ public sealed class BombPickController : GameplayController
         }
     }
 
-    public PlayerInfor? Find(BombPickPlayer p)
-    {
-        foreach (var info in allPlayerInfor)
-        {
-            if (info.player == p)
-            {
-                return info;
-            }
-        }
-
-        return null;
-    }
-
-    public PlayerSlotId SlotOf(BombPickPlayer p) => Find(p)?.slotId ?? PlayerSlotId.None;
-
     private static void PauseMusic() => MusicSystem.Instance?.musicAudioSource?.Pause();
 
     private static void PlayMusic()
@@ -509,46 +476,23 @@ public sealed class BombPickController : GameplayController
         }
     }
 
-    private void Spawn(Template? template, int spot, PlayerSlotId slot, bool bot)
+    protected override PlayerInfor CreateRecord(BombPickPlayer character, PlayerSlotId slot, bool isBot, int team) => new(character, slot, isBot);
+
+    protected override void OnSpawned(PlayerInfor info)
     {
-        if (template is null || spot >= playerPositions.Count)
-        {
-            Log.Error($"BombPick cannot place participant {spot + 1}: missing template or spawn point.");
-            return;
-        }
-
-        var point = playerPositions[spot];
-        var p = GameObject.Instantiate(template, point.Position, point.Rotation, null).GetComponent<BombPickPlayer>();
-        if (p is null)
-        {
-            Log.Error("A BombPick template has no BombPickPlayer.");
-            return;
-        }
-
-        p.Init(point.Position, point.Rotation, playerPlacement);
-        if (bot)
-        {
-            p.ChangeSkin(Skins.GetBotSkinId);
-            p.ChangeSkinColor(PlayerEquipment.GetColor(slot));
-            p.ChangeEmotion(EmotionId.Npc);
-        }
-        else
-        {
-            var equipment = PlayerEquipment.GetSlotEquipment(slot);
-            p.ChangeSkin(equipment.skinId);
-            p.ChangeSkinColor(equipment.colorId);
-            p.ChangeEmotion(EmotionId.Default);
-        }
-
-        p.isBot = bot;
-        p.speed = playerSpeed;
-        players.Add(p);
-        allPlayerInfor.Add(new PlayerInfor(p, slot, bot));
+        info.player.isBot = info.isBot;
+        info.player.speed = playerSpeed;
+        players.Add(info.player);
     }
+
+    /// <summary>Blown out: off the queue.</summary>
+    protected override void OnOut(PlayerInfor info) => players.Remove(info.player);
+
+    private static string NoKeys(int humanIndex) => string.Empty;
 
     private void Move(BombPickPlayer who, List<Pump>? way, bool refreshButtons)
     {
-        if (state != BombPickGameState.Playing || who != Head || !turnOpen || pressed || who.isRun || pump is null)
+        if (!IsPlaying || who != Head || !turnOpen || pressed || who.isRun || pump is null)
         {
             return;
         }
@@ -573,7 +517,7 @@ public sealed class BombPickController : GameplayController
 
     private void HeadArrived()
     {
-        if (state != BombPickGameState.Playing || Head is not { } head)
+        if (!IsPlaying || Head is not { } head)
         {
             return;
         }
@@ -618,8 +562,9 @@ public sealed class BombPickController : GameplayController
 
     private void TimeUp()
     {
-        if (Head is { } head)
+        if (Head is { } head && IsPlaying && turnOpen && !pressed)
         {
+            TimedOutPresses++;
             Press(head);
         }
     }
@@ -666,7 +611,7 @@ public sealed class BombPickController : GameplayController
 
     private void BackInQueue()
     {
-        if (state != BombPickGameState.Playing || players.Count == 0)
+        if (!IsPlaying || players.Count == 0)
         {
             return;
         }
@@ -686,7 +631,7 @@ public sealed class BombPickController : GameplayController
         }
 
         yield return HalfSecond;
-        if (state != BombPickGameState.Playing)
+        if (!IsPlaying)
         {
             yield break;
         }
@@ -698,7 +643,7 @@ public sealed class BombPickController : GameplayController
 
         PlayerOnAnimationIdle();
         yield return OneSecond;
-        if (state != BombPickGameState.Playing)
+        if (!IsPlaying)
         {
             yield break;
         }
@@ -707,7 +652,7 @@ public sealed class BombPickController : GameplayController
         crane?.Init();
         pumpController?.Init();
         yield return TwoSeconds;
-        if (state != BombPickGameState.Playing)
+        if (!IsPlaying)
         {
             yield break;
         }
@@ -731,29 +676,6 @@ public sealed class BombPickController : GameplayController
         _loopingSoundHandle = null;
     }
 
-    private void RunStateHandler()
-    {
-        switch (state)
-        {
-            case BombPickGameState.Countdown:
-                HandleCountDown();
-                break;
-            case BombPickGameState.Playing:
-                HandleGameplay();
-                break;
-            case BombPickGameState.End:
-                HandleEnd();
-                break;
-        }
-    }
-
-    private void HandleCountDown()
-    {
-        TrimPositions(GameManager.Instance?.TotalPlayerCount ?? playerPositions.Count);
-        Setup();
-        StartRoutine(CountDown());
-    }
-
     /// <summary>A smaller field leaves the spots nearest the stairs empty: three keep p1..p3, two keep p1 and p2.</summary>
     private void TrimPositions(int participants)
     {
@@ -768,14 +690,7 @@ public sealed class BombPickController : GameplayController
         }
     }
 
-    private IEnumerator CountDown()
-    {
-        yield return new WaitForSeconds(GameConfig.StartCountDown);
-        state = BombPickGameState.Playing;
-        HandleGameplay();
-    }
-
-    private void HandleGameplay()
+    protected override void HandleGameplay()
     {
         MusicSystem.Instance?.PlayMusic();
         pumpController?.Init();
@@ -784,16 +699,15 @@ public sealed class BombPickController : GameplayController
         if (players.Count == 1 && Find(players[0]) is { } only)
         {
             only.player.isExplosion = true;
-            AddToLeaderBoard(new LeaderBoardData(only.slotId, 1, only.isBot));
-            state = BombPickGameState.End;
-            HandleEnd();
+            Rank(only, 1);
+            EndRound();
             return;
         }
 
         PlayerRunUpStage();
     }
 
-    private void HandleEnd()
+    protected override void HandleEnd()
     {
         VibrationSystem.Instance?.PlaySuccessVibration();
         EventDispatcher.Instance.Dispatch(EventName.OnEndGameRound, null);
@@ -810,7 +724,5 @@ public sealed class BombPickController : GameplayController
                 p.PlayAnimation(Characters.Rig.CharacterClips.Victory, 0.2f);
             }
         }
-
-        ShowEndGameLeaderBoard();
     }
 }

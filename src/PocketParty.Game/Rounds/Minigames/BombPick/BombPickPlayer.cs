@@ -58,6 +58,9 @@ public sealed class BombPickPlayer : BasePlayer
 
     public Action Pump { get; }
 
+    /// <summary>Thrown off the stage by a blast.</summary>
+    public bool IsBlownOut { get; private set; }
+
     /// <summary>How many looks the bot has taken this turn.</summary>
     public int Decisions => decisions;
 
@@ -153,6 +156,7 @@ public sealed class BombPickPlayer : BasePlayer
     public void OnDie()
     {
         StopThinking();
+        IsBlownOut = true;
         isRun = false;
         moving = false;
         _delayedTween.Kill();

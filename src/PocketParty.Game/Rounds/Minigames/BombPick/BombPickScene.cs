@@ -28,7 +28,7 @@ public static class BombPickScene
 
     public static void Build(Engine.Scenes.Scene scene)
     {
-        var tuning = EngineContext.Current.Services.Get<BombPickTuning>() ?? BombPickTuning.Default;
+        var tuning = RoundTunings.For(BombPickTuning.Default);
         Environment();
         var camera = Camera();
         var set = new GameObject("Set").Transform;
