@@ -45,6 +45,13 @@ public sealed class WindUpRaceDriver
             case "HaveBot": gm.HaveBot(); break;
         }
 
+        WaitForRound();
+    }
+
+    /// <summary>After a replay or a first load: waits until the new round's planes stand on the line.</summary>
+    public void WaitForRound()
+    {
+        Array.Clear(nextTap);
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never loaded");
         game.RunFrames(2);
         if (UIManager.Instance is { } ui && ui.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
@@ -58,7 +65,7 @@ public sealed class WindUpRaceDriver
     }
 
     /// <summary>Steps until the round has ended and its result is up, tapping each human at its rate (taps a second).</summary>
-    public bool PlayToEnd(float[] rates, float maxSeconds = 90f)
+    public bool PlayToEnd(float[] rates, float maxSeconds = 90f, Action? onFrame = null)
     {
         var round = Round!;
         var frames = (int)(maxSeconds / 0.0166f);
@@ -72,6 +79,7 @@ public sealed class WindUpRaceDriver
             }
 
             Tap(round, rates);
+            onFrame?.Invoke();
             game.RunFrames(1);
         }
 

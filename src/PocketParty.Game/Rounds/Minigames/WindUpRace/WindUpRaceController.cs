@@ -8,6 +8,8 @@ using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Profile;
 using PocketParty.Game.Core.Settings;
+using PocketParty.Engine.UI;
+using PocketParty.Game.Rounds.Hud;
 using PocketParty.Game.Rounds.InputPopups;
 using PocketParty.Game.Rounds.Scores;
 
@@ -19,20 +21,17 @@ namespace PocketParty.Game.Rounds.Minigames.WindUpRace;
 /// once and flies until it has covered what it bought. When the last one is down, the planes farthest along the
 /// course rank best; equal distances keep the spawn order.
 /// </summary>
-public sealed class WindUpRaceController : GameplayController
+public sealed class WindUpRaceController : GameplayController<WindUpRacePlayer, PlayerInfor, WindUpRaceState>
 {
     /// <summary>A winding sound stops this long after the last tap of anyone.</summary>
     public const float WindingHold = 0.5f;
 
-    public Template? playerPrefab;
-    public Template? botPrefab;
     public Template? planePlayerPrefab;
     public List<Transform> planesPositions = [];
     public Transform? planePlacement;
     public List<WindUpRacePlayer> players = [];
     public List<Planes> planePlayers = [];
     public int allPlayerFinish;
-    public List<PlayerInfor> allPlayerInfor = [];
     public float roundTime = 7f;
     public float distanceToWin = 42f;
     public int numberTapToWin = 3;
@@ -48,9 +47,14 @@ public sealed class WindUpRaceController : GameplayController
 
     private readonly Action windUpOver;
     private readonly List<PlayerInfor> rankBuffer = [];
-    private WindUpRaceState state;
 
-    public WindUpRaceController() => windUpOver = OnWindUpOver;
+    public const float TagHeight = 52f;
+
+    /// <summary>How high over a plane's wheels its tag floats (above the pips of its wind).</summary>
+    public const float TagAbovePlane = 2.5f;
+
+    public WindUpRaceController()
+        : base(WindUpRaceState.Countdown, WindUpRaceState.Playing, WindUpRaceState.End) => windUpOver = OnWindUpOver;
 
     public int NumberOfTapToWin => numberTapToWin;
 
@@ -58,29 +62,12 @@ public sealed class WindUpRaceController : GameplayController
 
     public float RoundTime => roundTime;
 
-    public WindUpRaceState State
-    {
-        get => state;
-        set
-        {
-            state = value;
-            RunStateHandler();
-        }
-    }
-
     /// <summary>Takes the round's numbers from the scene's tuning.</summary>
     public void ApplyTuning(WindUpRaceTuning tuning)
     {
         roundTime = tuning.RoundTime;
         distanceToWin = tuning.DistanceToWin;
         numberTapToWin = Math.Max(1, tuning.NumberTapToWin);
-    }
-
-    public override void Init()
-    {
-        base.Init();
-        state = WindUpRaceState.Countdown;
-        HandleCountDown();
     }
 
     public override void ShowPopup()
@@ -93,24 +80,29 @@ public sealed class WindUpRaceController : GameplayController
 
     public override void SpawnPlayers()
     {
-        base.SpawnPlayers();
         players = [];
-        var count = GameManager.Instance?.playerCount ?? 0;
-        for (var i = 0; i < count; i++)
-        {
-            Spawn(playerPrefab, i, (PlayerSlotId)(i + 1), isBot: false);
-        }
+        planePlayers = [];
+        base.SpawnPlayers();
     }
 
     public override void SpawnBots()
     {
         base.SpawnBots();
-        var gm = GameManager.Instance;
-        var humans = gm?.playerCount ?? 0;
-        var count = gm?.botCount ?? 0;
-        for (var i = 0; i < count; i++)
+        if (mainCam is null)
         {
-            Spawn(botPrefab, humans + i, (PlayerSlotId)(humans + i + 1), isBot: true);
+            return;
+        }
+
+        // Each tag rides over its plane, so everyone finds theirs on the line and in the air, with its place at the end.
+        var parent = UiObjects.RectOf(UiObjects.CreateCanvas("PlaneTags", -10).GameObject);
+        var humans = 0;
+        foreach (var info in spawned)
+        {
+            var keys = info.isBot ? string.Empty : SlotTag.ButtonKeys(humans++);
+            var slot = info.slotId;
+            SlotTag.Create(parent, slot, info.isBot, keys, TagHeight, new Vector2(0.5f, 0.5f))
+                .Follow(info.plane.Transform, mainCam, TagAbovePlane)
+                .ShowPlace(() => RankOf(slot));
         }
     }
 
@@ -119,7 +111,7 @@ public sealed class WindUpRaceController : GameplayController
         base.BindButton();
         var actions = new List<Action>(players.Count);
         var slots = new List<PlayerSlotId>(players.Count);
-        foreach (var info in allPlayerInfor)
+        foreach (var info in spawned)
         {
             if (!info.player.isBot)
             {
@@ -146,7 +138,8 @@ public sealed class WindUpRaceController : GameplayController
     /// <summary>Only bots' planes are still up: every plane comes down where it is and the course decides at once.</summary>
     public override void Skip()
     {
-        if (state != WindUpRaceState.Playing)
+        // During the wind-up every human can still change the result, so there is nothing to skip yet.
+        if (!IsPlaying || !isPlaneFly)
         {
             return;
         }
@@ -157,8 +150,7 @@ public sealed class WindUpRaceController : GameplayController
         }
 
         RankByDistance();
-        state = WindUpRaceState.End;
-        HandleEnd();
+        EndRound();
     }
 
     /// <summary>A plane has just passed the distance it bought: its participant is done.</summary>
@@ -251,35 +243,6 @@ public sealed class WindUpRaceController : GameplayController
         return planePlayers.Count == 0 ? Vector3.Zero : planePlayers[index].Transform.Position;
     }
 
-    public PlayerInfor? Find(WindUpRacePlayer player)
-    {
-        foreach (var info in allPlayerInfor)
-        {
-            if (info.player == player)
-            {
-                return info;
-            }
-        }
-
-        return null;
-    }
-
-    public PlayerSlotId SlotOf(WindUpRacePlayer player) => Find(player)?.slotId ?? PlayerSlotId.None;
-
-    /// <summary>The place a participant has been given, or 0 before the ranking.</summary>
-    public int RankOf(PlayerSlotId slot)
-    {
-        foreach (var row in leaderBoard)
-        {
-            if (row.playerSlotId == slot)
-            {
-                return row.rank;
-            }
-        }
-
-        return 0;
-    }
-
     protected override void Update()
     {
         base.Update();
@@ -291,78 +254,46 @@ public sealed class WindUpRaceController : GameplayController
         }
     }
 
-    private void Spawn(Template? template, int index, PlayerSlotId slot, bool isBot)
+    /// <summary>The participant's record, with its plane placed on its start in the slot's colour.</summary>
+    protected override PlayerInfor CreateRecord(WindUpRacePlayer character, PlayerSlotId slot, bool isBot, int team)
     {
-        if (template is null || planePlayerPrefab is null || index >= playerPositions.Count || index >= planesPositions.Count)
+        // Free-for-all seats are filled in order, so the next seat's plane start is the one after the planes so far.
+        var index = spawned.Count;
+        var plane = SpawnPlane(index, slot);
+        character.planes = plane;
+        if (plane is not null)
         {
-            Log.Error($"WindUpRace cannot place participant {index + 1}: missing template or start position.");
-            return;
+            planePlayers.Add(plane);
         }
 
-        var point = playerPositions[index];
-        var player = GameObject.Instantiate(template, point.Position, point.Rotation, null).GetComponent<WindUpRacePlayer>();
+        return new PlayerInfor(character, slot, isBot, plane!);
+    }
+
+    protected override void OnSpawned(PlayerInfor info) => players.Add(info.player);
+
+    private Planes? SpawnPlane(int index, PlayerSlotId slot)
+    {
+        if (planePlayerPrefab is null || index >= planesPositions.Count)
+        {
+            Log.Error($"WindUpRace has no plane for participant {index + 1}: missing template or plane start.");
+            return null;
+        }
+
         var spot = planesPositions[index];
         var plane = GameObject.Instantiate(planePlayerPrefab, spot.Position, spot.Rotation, null).GetComponent<Planes>();
-        if (player is null || plane is null)
+        if (plane is null)
         {
-            Log.Error("A WindUpRace template has no WindUpRacePlayer or Planes.");
-            return;
-        }
-
-        player.Init(point.Position, point.Rotation, playerPlacement);
-        if (isBot)
-        {
-            player.ChangeSkin(Skins.GetBotSkinId);
-            player.ChangeSkinColor(PlayerEquipment.GetColor(slot));
-            player.ChangeEmotion(EmotionId.Npc);
-        }
-        else
-        {
-            var equipment = PlayerEquipment.GetSlotEquipment(slot);
-            player.ChangeSkin(equipment.skinId);
-            player.ChangeSkinColor(equipment.colorId);
-            player.ChangeEmotion(EmotionId.Default);
+            Log.Error("The WindUpRace plane template has no Planes.");
+            return null;
         }
 
         var color = PlayerEquipment.GetColor(slot);
         plane.Init(spot.Position, spot.Rotation, planePlacement, color);
         plane.meter?.Build(numberTapToWin, SkinColors.GetColor(color));
-        player.planes = plane;
-        players.Add(player);
-        planePlayers.Add(plane);
-        allPlayerInfor.Add(new PlayerInfor(player, slot, isBot, plane));
+        return plane;
     }
 
-    private void RunStateHandler()
-    {
-        switch (state)
-        {
-            case WindUpRaceState.Countdown:
-                HandleCountDown();
-                break;
-            case WindUpRaceState.Playing:
-                HandleGameplay();
-                break;
-            case WindUpRaceState.End:
-                HandleEnd();
-                break;
-        }
-    }
-
-    private void HandleCountDown()
-    {
-        Setup();
-        StartRoutine(CountDown());
-    }
-
-    private IEnumerator CountDown()
-    {
-        yield return new WaitForSeconds(GameConfig.StartCountDown);
-        state = WindUpRaceState.Playing;
-        HandleGameplay();
-    }
-
-    private void HandleGameplay()
+    protected override void HandleGameplay()
     {
         MusicSystem.Instance?.PlayMusic();
         if (GetRoundPopup<RunTimeBombPickPopup>(PopupId.RunTimeBombPick) is { } timer)
@@ -387,7 +318,7 @@ public sealed class WindUpRaceController : GameplayController
     /// <summary>The wind-up is over: every plane takes off at once and taps count no more.</summary>
     private void OnWindUpOver()
     {
-        if (state != WindUpRaceState.Playing || isPlaneFly)
+        if (!IsPlaying || isPlaneFly)
         {
             return;
         }
@@ -408,7 +339,7 @@ public sealed class WindUpRaceController : GameplayController
     private void CountFinish()
     {
         allPlayerFinish++;
-        if (allPlayerFinish == allPlayerInfor.Count)
+        if (allPlayerFinish == spawned.Count)
         {
             StartRoutine(EndAfterLanding());
         }
@@ -418,14 +349,14 @@ public sealed class WindUpRaceController : GameplayController
     {
         HideRoundPopup(PopupId.Gameplay, animated: false);
         yield return new WaitForSeconds(MathF.Max(0f, GameConfig.DelayShowEndGameResult - 0.5f));
-        if (state != WindUpRaceState.Playing)
+        // Skip may have ended the round meanwhile. Planes wound to nothing can all be down before play starts.
+        if (IsOver)
         {
             yield break;
         }
 
         RankByDistance();
-        state = WindUpRaceState.End;
-        HandleEnd();
+        EndRound();
     }
 
     /// <summary>Everyone gets the next place in order of how far along the course the plane stands; ties keep spawn order.</summary>
@@ -433,7 +364,7 @@ public sealed class WindUpRaceController : GameplayController
     {
         // A stable insertion sort, farthest first: equal Z keep the order they were spawned in.
         rankBuffer.Clear();
-        foreach (var info in allPlayerInfor)
+        foreach (var info in spawned)
         {
             var z = info.plane.Z;
             var at = rankBuffer.Count;
@@ -449,20 +380,19 @@ public sealed class WindUpRaceController : GameplayController
         allPlayerInfor.AddRange(rankBuffer);
         foreach (var info in allPlayerInfor)
         {
-            AddToLeaderBoard(new LeaderBoardData(info.slotId, leaderBoard.Count + 1, info.isBot));
+            Rank(info, leaderBoard.Count + 1);
         }
     }
 
-    private void HandleEnd()
+    protected override void HandleEnd()
     {
         VibrationSystem.Instance?.PlaySuccessVibration();
         EventDispatcher.Instance.Dispatch(EventName.OnEndGameRound, null);
-        foreach (var info in allPlayerInfor)
+        foreach (var info in spawned)
         {
             info.player.ChangeEmotion(RankOf(info.slotId) == 1 ? EmotionId.Victory : EmotionId.Lose);
         }
 
-        ShowEndGameLeaderBoard();
         KillLoops();
     }
 

@@ -31,15 +31,11 @@ public static class WindUpRaceScene
     public static readonly Color GrassDark = Color.FromBytes(112, 196, 98);
     public static readonly Color Backdrop = Color.FromBytes(120, 190, 255);
 
-    /// <summary>The tuning new rounds get; tests and benches hand their own to <see cref="Build(Engine.Scenes.Scene, WindUpRaceTuning)"/>.</summary>
-    public static WindUpRaceTuning Tuning { get; set; } = WindUpRaceTuning.Default;
-
     public static float LaneX(int index) => (index - ((LaneCount - 1) * 0.5f)) * LaneSpacing;
 
-    public static void Build(Engine.Scenes.Scene scene) => Build(scene, Tuning);
-
-    public static void Build(Engine.Scenes.Scene scene, WindUpRaceTuning tuning)
+    public static void Build(Engine.Scenes.Scene scene)
     {
+        var tuning = RoundTunings.For(WindUpRaceTuning.Default);
         Environment();
         var camera = RaceCamera();
         var length = tuning.DistanceToWin;

@@ -33,7 +33,7 @@ public sealed record WindUpRaceTuning
     public float BotTapGapMax { get; init; } = 0.45f;
 
     /// <summary>The plane's body: heavier planes take the bursts more calmly; drag sets the cruising speed.</summary>
-    public float PlaneMass { get; init; } = 1.5f;
+    public float PlaneMass { get; init; } = 3f;
 
-    public float PlaneDrag { get; init; } = 2.2f;
+    public float PlaneDrag { get; init; } = 1.6f;
 }
