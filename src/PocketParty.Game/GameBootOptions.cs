@@ -36,4 +36,7 @@ public sealed class GameBootOptions
 
     /// <summary>The real-time clock of the frame pacer; none uses the machine's clock and real sleeps.</summary>
     public IFramePacerClock? PacerClock { get; set; }
+
+    /// <summary>The numbers of a Lumitag round; the game's own when none are given.</summary>
+    public Rounds.Minigames.Lumitag.LumitagTuning? LumitagTuning { get; set; }
 }
