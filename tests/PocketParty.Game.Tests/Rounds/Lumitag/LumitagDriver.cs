@@ -64,12 +64,6 @@ public sealed class LumitagDriver
             case "Two": gm.TwoPlayer(); break;
             case "Three": gm.ThreePlayer(); break;
             case "Four": gm.FourPlayer(); break;
-            case "Bots":
-                // Four bots and nobody at the keyboard: the load has only been asked for, so the seats can change.
-                gm.OnePlayer();
-                gm.playerCount = 0;
-                gm.botCount = 4;
-                break;
         }
 
         switch (bots)
@@ -100,9 +94,9 @@ public sealed class LumitagDriver
             game.RunFrames(40);
         }
 
-        Assert.True(game.RunUntil(() => Round is { State: LumitagState.Countdown, Everyone.Count: > 0 } && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never started");
+        Assert.True(game.RunUntil(() => Round is { State: LumitagState.Countdown, spawned.Count: > 0 } && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never started");
         var round = Round!;
-        foreach (var info in round.Everyone)
+        foreach (var info in round.spawned)
         {
             var who = info;
             who.player.Damageable!.OnDie += () => Deaths.Add((who.slotId, round.State, who.player.Damageable!.CauseOfDeath?.data is DeathTrap));
@@ -126,7 +120,7 @@ public sealed class LumitagDriver
             RecordCrossings(round, finished);
             if (Trace is { } trace && f % 60 == 0)
             {
-                trace($"{Time.ScaledTime:F1} {round.State} " + string.Join(" | ", round.Everyone.Select(p => $"{(int)p.slotId}{(p.player.IsDead ? "x" : p.player.isFinish ? "f" : "")} {p.player.Position.X:F1},{p.player.Position.Z:F1}")));
+                trace($"{Time.ScaledTime:F1} {round.State} " + string.Join(" | ", round.spawned.Select(p => $"{(int)p.slotId}{(p.player.IsDead ? "x" : p.player.isFinish ? "f" : "")} {p.player.Position.X:F1},{p.player.Position.Z:F1}")));
             }
 
             if (round.State == LumitagState.End)
@@ -173,7 +167,7 @@ public sealed class LumitagDriver
     private void RecordCrossings(LumitagController round, HashSet<LumitagPlayer> finished)
     {
         var before = Crossings.Count;
-        foreach (var info in round.Everyone)
+        foreach (var info in round.spawned)
         {
             var rank = round.RankOf(info.slotId);
             if (info.player.isFinish && rank > 0 && rank <= round.finishCount && finished.Add(info.player))
@@ -200,9 +194,9 @@ public sealed class LumitagDriver
 
     private void Steer(LumitagController round, Policy[] humans)
     {
-        for (var i = 0; i < humans.Length && i < round.Everyone.Count; i++)
+        for (var i = 0; i < humans.Length && i < round.spawned.Count; i++)
         {
-            var info = round.Everyone[i];
+            var info = round.spawned[i];
             if (info.isBot)
             {
                 break;

@@ -1,15 +1,13 @@
-using System.Collections;
 using PocketParty.Engine.Audio;
-using PocketParty.Engine.Routines;
-using PocketParty.Game.Core.Data;
+using PocketParty.Engine.UI;
 using PocketParty.Game.Core.Events;
-using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Profile;
 using PocketParty.Game.Core.Settings;
 using PocketParty.Game.Core.Timers;
 using PocketParty.Game.Core.Tools;
+using PocketParty.Game.Rounds.Hud;
 using PocketParty.Game.Rounds.InputPopups;
 using PocketParty.Game.Rounds.Scores;
 
@@ -22,10 +20,12 @@ namespace PocketParty.Game.Rounds.Minigames.Lumitag;
 /// the course takes the last place. The song of each green phase is played at the pitch that makes it end exactly
 /// when the light turns red.
 /// </summary>
-public sealed class LumitagController : GameplayController
+public sealed class LumitagController : GameplayController<LumitagPlayer, PlayerInfor, LumitagState>
 {
-    public Template? playerPrefab;
-    public Template? botPrefab;
+    public const float TagHeight = 2.3f;
+    public const float TagPill = 56f;
+
+    public LumitagTuning tuning = LumitagTuning.Default;
     public MovingBlock? movingBlock;
     public Vector2 greenLightRange = new(2.6f, 5f);
     public Vector2 redLightRange = new(1.6f, 2.8f);
@@ -35,23 +35,20 @@ public sealed class LumitagController : GameplayController
     public List<ChainSaw> chainSaws = [];
     public int finishCount;
     public float greenLightSoundDuration;
-    public List<LumitagPlayer> controlled = [];
-    public List<LumitagPlayer> bots = [];
-    public List<PlayerInfor> allPlayerInfor = [];
     public CountDownTimer? countDownTimer;
 
     /// <summary>The whole stage's colour, following the light.</summary>
     public StageTint? stageTint;
 
-    private readonly List<PlayerInfor> everyone = [];
     private readonly Action onGreenStart;
     private readonly Action onRedStart;
     private readonly Action onPhaseUpdate;
     private readonly Action onGreenEnd;
     private readonly Action onRedEnd;
-    private LumitagState state;
+    private bool started;
 
     public LumitagController()
+        : base(LumitagState.Countdown, LumitagState.GreenLight, LumitagState.End)
     {
         onGreenStart = () => ShowPanels(green: true);
         onRedStart = () => ShowPanels(green: false);
@@ -60,30 +57,15 @@ public sealed class LumitagController : GameplayController
         onRedEnd = EndRedPhase;
     }
 
-    public LumitagState State
-    {
-        get => state;
-        set
-        {
-            state = value;
-            RunStateHandler();
-            SetLight();
-        }
-    }
-
     public LumitagGameplayPopup? LumitagGameplayPopup => GetRoundPopup<LumitagGameplayPopup>(PopupId.LumitagGameplay);
-
-    /// <summary>Every runner of the round, humans first, finished or not (the records of the unfinished are <see cref="allPlayerInfor"/>).</summary>
-    public IReadOnlyList<PlayerInfor> Everyone => everyone;
 
     /// <summary>Seconds the current phase lasts in all.</summary>
     public float PhaseDuration => countDownTimer?.Duration ?? 0f;
 
     public override void Init()
     {
+        greenLightSoundDuration = greenLightAudioSource?.Clip?.Length ?? 0f;
         base.Init();
-        state = LumitagState.Countdown;
-        HandleCountDown();
         SetLight();
     }
 
@@ -100,49 +82,29 @@ public sealed class LumitagController : GameplayController
         }
     }
 
-    public override void SpawnPlayers()
-    {
-        base.SpawnPlayers();
-        controlled = [];
-        var count = GameManager.Instance?.playerCount ?? 0;
-        for (var i = 0; i < count; i++)
-        {
-            var slot = (PlayerSlotId)(i + 1);
-            if (Spawn(playerPrefab, i) is not { } runner)
-            {
-                continue;
-            }
-
-            var equipment = PlayerEquipment.GetSlotEquipment(slot);
-            runner.ChangeSkin(equipment.skinId);
-            runner.ChangeSkinColor(equipment.colorId);
-            runner.ChangeEmotion(EmotionId.Default);
-            controlled.Add(runner);
-            AddRecord(new PlayerInfor(runner, slot, false));
-        }
-    }
-
     public override void SpawnBots()
     {
         base.SpawnBots();
-        bots = [];
-        var gm = GameManager.Instance;
-        var humans = gm?.playerCount ?? 0;
-        var count = gm?.botCount ?? 0;
-        for (var j = 0; j < count; j++)
+        if (mainCam is null)
         {
-            var slot = (PlayerSlotId)(humans + j + 1);
-            if (Spawn(botPrefab, humans + j) is not { } runner)
-            {
-                continue;
-            }
-
-            runner.ChangeSkin(Skins.GetBotSkinId);
-            runner.ChangeSkinColor(PlayerEquipment.GetColor(slot));
-            runner.ChangeEmotion(EmotionId.Npc);
-            bots.Add(runner);
-            AddRecord(new PlayerInfor(runner, slot, true));
+            return;
         }
+
+        var canvas = UiObjects.CreateCanvas("RunnerTags", -10);
+        foreach (var tag in SlotTag.OverHeads(spawned, UiObjects.RectOf(canvas.GameObject), mainCam, TagPill, TagHeight, SlotTag.StickKeys))
+        {
+            var slot = tag.Slot;
+            var runner = Find(slot)!.player;
+            tag.ShowPlace(() => RankOf(slot)).FadeWhile(() => runner.IsDead);
+        }
+    }
+
+    protected override PlayerInfor CreateRecord(LumitagPlayer character, PlayerSlotId slot, bool isBot, int team) => new(character, slot, isBot);
+
+    protected override void Place(LumitagPlayer character, Transform point, PlayerSlotId slot, bool isBot)
+    {
+        character.Round = this;
+        character.Init(point, playerPlacement);
     }
 
     public override void BindButton()
@@ -174,7 +136,7 @@ public sealed class LumitagController : GameplayController
     /// </summary>
     public override void Skip()
     {
-        if (state is not (LumitagState.GreenLight or LumitagState.RedLight))
+        if (State is not (LumitagState.GreenLight or LumitagState.RedLight))
         {
             return;
         }
@@ -183,13 +145,13 @@ public sealed class LumitagController : GameplayController
         foreach (var info in allPlayerInfor)
         {
             info.player.LastFinish();
-            AddToLeaderBoard(new LeaderBoardData(info.slotId, ++rank, info.isBot));
+            Rank(info, ++rank);
         }
 
         allPlayerInfor.Clear();
         controlled.Clear();
         bots.Clear();
-        State = LumitagState.End;
+        EndRound();
     }
 
     /// <summary>
@@ -198,34 +160,29 @@ public sealed class LumitagController : GameplayController
     /// </summary>
     public void OnPlayerFinish(LumitagPlayer p)
     {
-        if (state == LumitagState.End || FindUnfinished(p) is not { } info)
+        if (IsOver || FindUnfinished(p) is not { } info)
         {
             return;
         }
 
-        AddToLeaderBoard(new LeaderBoardData(info.slotId, finishCount + 1, info.isBot));
         finishCount++;
+        var decided = RankArrival(info);
         Leave(info);
-
-        // Counted against the runners actually on the course rather than the seats asked for, so that one that
-        // could not be placed does not keep the race from ending, and a lone runner's race ends at the line.
-        if (leaderBoard.Count < everyone.Count - 1)
+        if (!decided)
         {
             return;
         }
 
+        // The one left on the course has its place already; it stops where it stands.
         foreach (var other in allPlayerInfor)
         {
-            if (!other.player.isFinish)
-            {
-                other.player.LastFinish();
-                AddToLeaderBoard(new LeaderBoardData(other.slotId, finishCount + 1, other.isBot));
-                Leave(other);
-                break;
-            }
+            other.player.LastFinish();
         }
 
-        State = LumitagState.End;
+        allPlayerInfor.Clear();
+        controlled.Clear();
+        bots.Clear();
+        EndRound();
     }
 
     /// <summary>Every light shows the state's colour: green, red, or off outside play.</summary>
@@ -233,7 +190,7 @@ public sealed class LumitagController : GameplayController
     {
         foreach (var light in lumitagLights)
         {
-            switch (state)
+            switch (State)
             {
                 case LumitagState.GreenLight:
                     light.SetGreenLight();
@@ -247,34 +204,7 @@ public sealed class LumitagController : GameplayController
             }
         }
 
-        stageTint?.Show(state);
-    }
-
-    public PlayerSlotId SlotOf(LumitagPlayer runner)
-    {
-        foreach (var info in everyone)
-        {
-            if (info.player == runner)
-            {
-                return info.slotId;
-            }
-        }
-
-        return PlayerSlotId.None;
-    }
-
-    /// <summary>The place a runner has taken, or 0 while it is still racing.</summary>
-    public int RankOf(PlayerSlotId slot)
-    {
-        foreach (var row in leaderBoard)
-        {
-            if (row.playerSlotId == slot)
-            {
-                return row.rank;
-            }
-        }
-
-        return 0;
+        stageTint?.Show(State);
     }
 
     protected override void OnEnable()
@@ -291,12 +221,6 @@ public sealed class LumitagController : GameplayController
     {
         base.OnDisable();
         EventDispatcher.Instance.RemoveListener(EventName.OnPauseGame, OnPauseGame);
-    }
-
-    private void AddRecord(PlayerInfor info)
-    {
-        allPlayerInfor.Add(info);
-        everyone.Add(info);
     }
 
     private PlayerInfor? FindUnfinished(LumitagPlayer runner)
@@ -319,62 +243,35 @@ public sealed class LumitagController : GameplayController
         bots.Remove(info.player);
     }
 
-    private LumitagPlayer? Spawn(Template? template, int spot)
+    /// <summary>Play starts, or a green phase follows a red one.</summary>
+    protected override void HandleGameplay()
     {
-        if (template is null || spot >= playerPositions.Count)
+        if (!started)
         {
-            Log.Error($"Lumitag cannot place runner {spot + 1}: missing template or start position.");
-            return null;
+            started = true;
+            movingBlock?.Init();
+            HandleGreenLight();
+            SetLight();
+            foreach (var saw in chainSaws)
+            {
+                saw.Play();
+            }
+
+            return;
         }
 
-        var point = playerPositions[spot];
-        var runner = GameObject.Instantiate(template, point.Position, point.Rotation, null).GetComponent<LumitagPlayer>();
-        if (runner is null)
-        {
-            Log.Error("A Lumitag template has no LumitagPlayer.");
-            return null;
-        }
-
-        runner.Round = this;
-        runner.Init(point, playerPlacement);
-        return runner;
+        HandleGreenLight();
+        SetLight();
     }
 
-    private void RunStateHandler()
+    protected override void HandleOtherState(LumitagState entered)
     {
-        switch (state)
+        if (entered == LumitagState.RedLight)
         {
-            case LumitagState.Countdown:
-                HandleCountDown();
-                break;
-            case LumitagState.GreenLight:
-                HandleGreenLight();
-                break;
-            case LumitagState.RedLight:
-                HandleRedLight();
-                break;
-            case LumitagState.End:
-                HandleEnd();
-                break;
+            HandleRedLight();
         }
-    }
 
-    private void HandleCountDown()
-    {
-        greenLightSoundDuration = greenLightAudioSource?.Clip?.Length ?? 0f;
-        Setup();
-        StartRoutine(CountDown());
-    }
-
-    private IEnumerator CountDown()
-    {
-        yield return new WaitForSeconds(GameConfig.StartCountDown);
-        movingBlock?.Init();
-        State = LumitagState.GreenLight;
-        foreach (var saw in chainSaws)
-        {
-            saw.Play();
-        }
+        SetLight();
     }
 
     private void HandleGreenLight()
@@ -416,7 +313,7 @@ public sealed class LumitagController : GameplayController
 
     private void EndGreenPhase()
     {
-        if (state == LumitagState.GreenLight)
+        if (State == LumitagState.GreenLight)
         {
             State = LumitagState.RedLight;
         }
@@ -424,7 +321,7 @@ public sealed class LumitagController : GameplayController
 
     private void EndRedPhase()
     {
-        if (state != LumitagState.RedLight)
+        if (State != LumitagState.RedLight)
         {
             return;
         }
@@ -437,7 +334,7 @@ public sealed class LumitagController : GameplayController
         State = LumitagState.GreenLight;
     }
 
-    private void HandleEnd()
+    protected override void HandleEnd()
     {
         countDownTimer?.Kill();
         movingBlock?.PauseMove();
@@ -447,16 +344,16 @@ public sealed class LumitagController : GameplayController
         VibrationSystem.Instance?.PlaySuccessVibration();
         HideRoundPopup(PopupId.JoystickInput, animated: true);
         HideRoundPopup(PopupId.LumitagGameplay, animated: true);
-        foreach (var info in everyone)
+        foreach (var info in spawned)
         {
             var won = RankOf(info.slotId) == 1;
-            if (!info.player.IsDead)
+            if (!info.player.IsDead && !info.isBot)
             {
                 info.player.ChangeEmotion(won ? EmotionId.Victory : EmotionId.Lose);
             }
         }
 
-        ShowEndGameLeaderBoard();
+        SetLight();
     }
 
     private void OnPauseGame(EventName key, object? payload)

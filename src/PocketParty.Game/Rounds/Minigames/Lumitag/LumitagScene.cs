@@ -44,7 +44,7 @@ public static class LumitagScene
 
     public static void Build(Engine.Scenes.Scene scene)
     {
-        var tuning = EngineContext.Current.Services.Get<GameBootOptions>()?.LumitagTuning ?? LumitagTuning.Default;
+        var tuning = RoundTunings.For(LumitagTuning.Default);
         var sun = Environment();
         var camera = Camera();
 
@@ -62,6 +62,7 @@ public static class LumitagScene
         var controller = round.AddComponent<LumitagController>();
         controller.playerPrefab = LumitagTemplates.Human(tuning);
         controller.botPrefab = LumitagTemplates.Bot(tuning);
+        controller.tuning = tuning;
         controller.mainCam = camera;
         controller.greenLightRange = tuning.GreenLightRange;
         controller.redLightRange = tuning.RedLightRange;

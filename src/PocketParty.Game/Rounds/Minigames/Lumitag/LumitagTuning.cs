@@ -2,7 +2,7 @@ namespace PocketParty.Game.Rounds.Minigames.Lumitag;
 
 /// <summary>
 /// The numbers of a Lumitag round, handed by the scene builder to the controller and the templates. Tests and
-/// benches give their own through <see cref="GameBootOptions.LumitagTuning"/>.
+/// benches give their own through <see cref="GameBootOptions.Tunings"/>.
 /// </summary>
 public sealed record LumitagTuning
 {
