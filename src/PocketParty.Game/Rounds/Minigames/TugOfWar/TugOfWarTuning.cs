@@ -11,7 +11,7 @@ public sealed record TugOfWarTuning
     public static readonly TugOfWarTuning Default = new();
 
     /// <summary>Block travel per pull of difference, world units.</summary>
-    public float MovingFactor { get; init; } = 0.15f;
+    public float MovingFactor { get; init; } = 0.2f;
 
     /// <summary>Seconds between two comparisons; longer than <see cref="MoveDuration"/>, so every move completes.</summary>
     public float TimeCompareSpace { get; init; } = 0.5f;
@@ -25,8 +25,8 @@ public sealed record TugOfWarTuning
     /// <summary>A bot's pause before each burst of pulls, seconds (one picked at random in this range).</summary>
     public float BotWaitMin { get; init; } = 0.16f;
 
-    public float BotWaitMax { get; init; } = 0.42f;
+    public float BotWaitMax { get; init; } = 0.485f;
 
     /// <summary>Weights of bursts of 1, 2, 3 and 4 pulls.</summary>
-    public float[] BotTapRate { get; init; } = [55f, 30f, 10f, 5f];
+    public float[] BotTapRate { get; init; } = [40f, 30f, 20f, 10f];
 }
