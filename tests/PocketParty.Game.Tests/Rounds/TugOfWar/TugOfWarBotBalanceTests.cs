@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using PocketParty.Game.Core.Flow;
-using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Tests.Flow;
 using PocketParty.Game.Rounds.Minigames.TugOfWar;
 using PocketParty.Testing;
 using Xunit.Abstractions;
@@ -12,19 +12,16 @@ namespace PocketParty.Game.Tests.Rounds.TugOfWar;
 [Collection(GameCollection.Name)]
 public sealed class TugOfWarBotBalanceTests(ITestOutputHelper output)
 {
-    private static readonly PlayerData[] BotTeam1 = [new(PlayerSlotId.Slot1, true), new(PlayerSlotId.Slot4, true)];
-    private static readonly PlayerData[] BotTeam2 = [new(PlayerSlotId.Slot2, true), new(PlayerSlotId.Slot3, true)];
-    private static readonly PlayerData[] HumanTeam1 = [new(PlayerSlotId.Slot1, false), new(PlayerSlotId.Slot4, true)];
-
     [Theory]
     [InlineData(0, 40, 0.43, 0.57)]
     [InlineData(1, 100, 0.30, 0.70)]
     public void Team_one_wins_its_share(int humans, int rounds, double low, double high)
     {
         var clock = Stopwatch.StartNew();
-        using var game = new HeadlessGame(seed: 4242 + humans);
+        using var game = new HeadlessGame(seed: 4242 + humans, boot: new GameBootOptions { BotsOnly = humans == 0 });
         var driver = new TugOfWarDriver(game, seed: 77);
-        driver.StartWithTeams(humans, humans == 0 ? BotTeam1 : HumanTeam1, BotTeam2);
+        driver.Enter(TwoVsTwoRoadCase.OnePlayer);
+        Assert.Equal(humans, Round!.controlled.Count);
         var policy = humans == 0 ? [] : new[] { Policy.Human };
         var wins = 0;
         var seconds = 0f;

@@ -2,7 +2,10 @@ using PocketParty.Engine.UI.Controls;
 using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Core.Profile;
 using PocketParty.Game.Rounds.Minigames.TugOfWar;
+using PocketParty.Game.Tests.Flow;
+using PocketParty.Game.Tests.Screens;
 using PocketParty.Testing;
 
 namespace PocketParty.Game.Tests.Rounds.TugOfWar;
@@ -53,38 +56,12 @@ public sealed class TugOfWarDriver
         _ => Policy.Idle,
     }).ToArray();
 
-    /// <summary>From home through the game list's choices: "One".."Four", then "NoBot" / "HaveBot" when asked.</summary>
-    public void Start(string count, string? bots)
+    /// <summary>From the home screen through the game list, the player count, the bot question and the team setup.</summary>
+    public void Enter(TwoVsTwoRoadCase road)
     {
-        var gm = Home();
-        switch (count)
-        {
-            case "One": gm.OnePlayer(); break;
-            case "Two": gm.TwoPlayer(); break;
-            case "Three": gm.ThreePlayer(); break;
-            case "Four": gm.FourPlayer(); break;
-        }
-
-        switch (bots)
-        {
-            case "NoBot": gm.NoBot(); break;
-            case "HaveBot": gm.HaveBot(); break;
-        }
-
-        WaitForRound();
-    }
-
-    /// <summary>Starts a round with the given teams, as the two-against-two setup leaves them.</summary>
-    public void StartWithTeams(int humans, IEnumerable<PlayerData> team1, IEnumerable<PlayerData> team2)
-    {
-        var gm = Home();
-        gm.playerCount = humans;
-        gm.botCount = 4 - humans;
-        var setting = new TwoVersusTwoSetting();
-        setting.team1.AddRange(team1);
-        setting.team2.AddRange(team2);
-        gm.UpdateTwoVsTwoSetting(setting);
-        gm.LoadChosenGame();
+        ScreenTestKit.ToHome(game);
+        AllMinigameProgress.SetShownTutorial(MinigameId.TugOfWar, true);
+        TwoVsTwoRoad.Enter(game, MinigameId.TugOfWar, road);
         WaitForRound();
     }
 
@@ -124,14 +101,6 @@ public sealed class TugOfWarDriver
 
         ReleaseAll();
         return false;
-    }
-
-    private GameManager Home()
-    {
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 15f), "never reached home");
-        var gm = GameManager.Instance!;
-        gm.chosenGameId = MinigameId.TugOfWar;
-        return gm;
     }
 
     private void Tap(Policy[] humans)

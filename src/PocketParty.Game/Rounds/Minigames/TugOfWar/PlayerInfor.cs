@@ -2,26 +2,18 @@ using PocketParty.Game.Core.Ids;
 
 namespace PocketParty.Game.Rounds.Minigames.TugOfWar;
 
-/// <summary>One puller of a tug of war: its character, seat, team and the pulls it made since the last comparison.</summary>
-public sealed class PlayerInfor
+/// <summary>One puller of a tug of war: its team and the pulls it made since the last comparison.</summary>
+public sealed class PlayerInfor(TugOfWarPlayer player, PlayerSlotId slotId, bool isBot, int teamId)
+    : RoundRecord<TugOfWarPlayer>(player, slotId, isBot)
 {
-    public TugOfWarPlayer player;
-    public PlayerSlotId slotId;
-    public bool isBot;
-
     /// <summary>1 or 2.</summary>
-    public int teamId;
+    public int teamId = teamId;
 
     /// <summary>Pulls since the last comparison of the two teams.</summary>
     public int forceScore;
 
-    public PlayerInfor(TugOfWarPlayer player, PlayerSlotId slotId, bool isBot, int teamId)
-    {
-        this.player = player;
-        this.slotId = slotId;
-        this.isBot = isBot;
-        this.teamId = teamId;
-    }
+    /// <summary>Where the puller stood at the start, so that it can slide with the block.</summary>
+    public float homeX = player.Transform.Position.X;
 
     public void AddForceScore() => forceScore++;
 

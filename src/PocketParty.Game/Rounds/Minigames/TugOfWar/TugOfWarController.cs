@@ -8,6 +8,8 @@ using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Profile;
 using PocketParty.Game.Core.Settings;
+using PocketParty.Engine.UI;
+using PocketParty.Game.Rounds.Hud;
 using PocketParty.Game.Rounds.InputPopups;
 
 namespace PocketParty.Game.Rounds.Minigames.TugOfWar;
@@ -17,10 +19,12 @@ namespace PocketParty.Game.Rounds.Minigames.TugOfWar;
 /// pulls of both teams are compared and the block slides toward the side that pulled more, by the difference. The
 /// team that drags the block over its own line wins; the other team is pulled over. There is no clock.
 /// </summary>
-public sealed class TugOfWarController : GameplayController
+public sealed class TugOfWarController : GameplayController<TugOfWarPlayer, PlayerInfor, TugOfWarGameState>
 {
-    public Template? playerPrefab;
-    public Template? botPrefab;
+    private const float TagHeight = 56f;
+    private const float AboveFeet = 2.2f;
+
+    public TugOfWarTuning tuning = TugOfWarTuning.Default;
     public GameObject? ropeAssistant;
     public MovingBlock? movingBlock;
     public RopeChain? rope;
@@ -30,24 +34,13 @@ public sealed class TugOfWarController : GameplayController
     public AudioClip? stretchSound;
     public AudioClip? screamSound;
     public LoopingSoundHandle? stretchLoopSound;
-    public List<TugOfWarPlayer> controlled = [];
-    public List<TugOfWarPlayer> bots = [];
-    public List<PlayerInfor> allPlayerInfor = [];
-    public List<Transform> playerTeam2Positions = [];
 
     private readonly WaitForSeconds compareWait = new(0f);
-    private readonly List<float> homeX = [];
-    private TugOfWarGameState state;
     private float blockStartX;
 
-    public TugOfWarGameState State
+    public TugOfWarController()
+        : base(TugOfWarGameState.Countdown, TugOfWarGameState.Playing, TugOfWarGameState.End)
     {
-        get => state;
-        set
-        {
-            state = value;
-            RunStateHandler();
-        }
     }
 
     public int Team1ForceScore => ForceOf(1);
@@ -60,17 +53,10 @@ public sealed class TugOfWarController : GameplayController
     /// <summary>Comparisons made since play started.</summary>
     public int Comparisons { get; private set; }
 
-    public override void Init()
-    {
-        base.Init();
-        state = TugOfWarGameState.Countdown;
-        HandleCountDown();
-    }
+    protected override RoundSeating Seating => RoundSeating.TwoVersusTwo;
 
     public override void Setup()
     {
-        allPlayerInfor = [];
-        homeX.Clear();
         WinnerTeam = 0;
         Comparisons = 0;
         blockStartX = movingBlock?.Transform.Position.X ?? 0f;
@@ -85,18 +71,21 @@ public sealed class TugOfWarController : GameplayController
         GameplayHud.SetPauseButtonPos(this, 0);
     }
 
-    public override void SpawnPlayers()
-    {
-        base.SpawnPlayers();
-        controlled = [];
-        SpawnTeams(isBot: false);
-    }
-
+    /// <summary>Everyone seated: a tag over each head, gone when its puller is thrown over the rope.</summary>
     public override void SpawnBots()
     {
         base.SpawnBots();
-        bots = [];
-        SpawnTeams(isBot: true);
+        if (mainCam is null)
+        {
+            return;
+        }
+
+        var canvas = UiObjects.CreateCanvas("PullerTags", -10);
+        foreach (var tag in SlotTag.OverHeads(spawned, UiObjects.RectOf(canvas.GameObject), mainCam, TagHeight, AboveFeet, SlotTag.ButtonKeys))
+        {
+            var puller = Find(tag.Slot)!.player;
+            tag.GoneWhen(() => puller.IsDown);
+        }
     }
 
     /// <summary>Button i pulls for the i-th human by slot number, under that human's side of the rope.</summary>
@@ -162,7 +151,7 @@ public sealed class TugOfWarController : GameplayController
     /// </summary>
     public void SetTeamWin(int teamId)
     {
-        if (state != TugOfWarGameState.Playing)
+        if (!IsPlaying)
         {
             return;
         }
@@ -182,37 +171,23 @@ public sealed class TugOfWarController : GameplayController
             }
         }
 
-        state = TugOfWarGameState.End;
-        HandleEnd();
-    }
-
-    public PlayerInfor? Find(TugOfWarPlayer player)
-    {
-        foreach (var info in allPlayerInfor)
-        {
-            if (info.player == player)
-            {
-                return info;
-            }
-        }
-
-        return null;
+        EndRound();
     }
 
     protected override void LateUpdate()
     {
         // The teams slide with the block they drag, so the rope stays taut between them.
-        if (state != TugOfWarGameState.Playing || movingBlock is not { IsAlive: true } block)
+        if (!IsPlaying || movingBlock is not { IsAlive: true } block)
         {
             return;
         }
 
         var shift = block.Transform.Position.X - blockStartX;
-        for (var i = 0; i < allPlayerInfor.Count && i < homeX.Count; i++)
+        foreach (var info in allPlayerInfor)
         {
-            var t = allPlayerInfor[i].player.Transform;
+            var t = info.player.Transform;
             var p = t.Position;
-            t.Position = new Vector3(homeX[i] + shift, p.Y, p.Z);
+            t.Position = new Vector3(info.homeX + shift, p.Y, p.Z);
         }
     }
 
@@ -230,84 +205,9 @@ public sealed class TugOfWarController : GameplayController
         return sum;
     }
 
-    private void SpawnTeams(bool isBot)
-    {
-        if (GameManager.Instance?.twoVersusTwoSetting is not { } teams)
-        {
-            Log.Error("TugOfWar has no team setting; nobody takes the rope.");
-            return;
-        }
+    protected override PlayerInfor CreateRecord(TugOfWarPlayer character, PlayerSlotId slot, bool isBot, int team) => new(character, slot, isBot, team);
 
-        SpawnTeam(teams.team1, playerPositions, 1, isBot);
-        SpawnTeam(teams.team2, playerTeam2Positions, 2, isBot);
-    }
-
-    private void SpawnTeam(List<PlayerData> team, List<Transform> points, int teamId, bool isBot)
-    {
-        for (var i = 0; i < team.Count; i++)
-        {
-            var data = team[i];
-            if (data.isBot != isBot)
-            {
-                continue;
-            }
-
-            var template = isBot ? botPrefab : playerPrefab;
-            if (template is null || i >= points.Count)
-            {
-                Log.Error($"TugOfWar cannot place {data.playerId}: missing template or place {i + 1} of team {teamId}.");
-                continue;
-            }
-
-            var point = points[i];
-            var player = GameObject.Instantiate(template, point.Position, point.Rotation, null).GetComponent<TugOfWarPlayer>();
-            if (player is null)
-            {
-                Log.Error("A TugOfWar template has no TugOfWarPlayer.");
-                continue;
-            }
-
-            player.Init(point.Position, point.Rotation, playerPlacement);
-            var equipment = PlayerEquipment.GetSlotEquipment(data.playerId);
-            player.ChangeSkin(isBot ? Skins.GetBotSkinId : equipment.skinId);
-            player.ChangeSkinColor(equipment.colorId);
-            player.ChangeEmotion(isBot ? EmotionId.Npc : EmotionId.Default);
-            (isBot ? bots : controlled).Add(player);
-            allPlayerInfor.Add(new PlayerInfor(player, data.playerId, isBot, teamId));
-            homeX.Add(point.Position.X);
-        }
-    }
-
-    private void RunStateHandler()
-    {
-        switch (state)
-        {
-            case TugOfWarGameState.Countdown:
-                HandleCountDown();
-                break;
-            case TugOfWarGameState.Playing:
-                HandleGameplay();
-                break;
-            case TugOfWarGameState.End:
-                HandleEnd();
-                break;
-        }
-    }
-
-    private void HandleCountDown()
-    {
-        Setup();
-        StartRoutine(CountDown());
-    }
-
-    private IEnumerator CountDown()
-    {
-        yield return new WaitForSeconds(GameConfig.StartCountDown);
-        state = TugOfWarGameState.Playing;
-        HandleGameplay();
-    }
-
-    private void HandleGameplay()
+    protected override void HandleGameplay()
     {
         EventDispatcher.Instance.Dispatch(EventName.OnStartGameRound, null);
         MusicSystem.Instance?.PlayMusic();
@@ -328,7 +228,7 @@ public sealed class TugOfWarController : GameplayController
     {
         while (true)
         {
-            if (state != TugOfWarGameState.Playing)
+            if (!IsPlaying)
             {
                 KillStretchLoop();
                 yield break;
@@ -347,13 +247,12 @@ public sealed class TugOfWarController : GameplayController
         }
     }
 
-    private void HandleEnd()
+    protected override void HandleEnd()
     {
         EventDispatcher.Instance.Dispatch(EventName.OnEndGameRound, null);
         SoundSystem.Instance?.PlaySoundOneShot(screamSound);
         VibrationSystem.Instance?.PlaySuccessVibration();
         HideRoundPopup(PopupId.ButtonInput, animated: true);
-        ShowEndGameLeaderBoard();
     }
 
     private void KillStretchLoop()

@@ -32,6 +32,9 @@ public sealed class TugOfWarPlayer : BasePlayer
 
     public TugOfWarController? TugOfWarController => GameplayController.Instance as TugOfWarController;
 
+    /// <summary>Thrown over the rope (limp).</summary>
+    public bool IsDown => RagdollActivator?.IsActive ?? false;
+
     /// <summary>Pulls made while they counted.</summary>
     public int Pulls { get; private set; }
 

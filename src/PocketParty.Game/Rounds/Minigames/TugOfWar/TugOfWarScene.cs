@@ -38,7 +38,7 @@ public static class TugOfWarScene
 
     public static void Build(Engine.Scenes.Scene scene)
     {
-        var tuning = TugOfWarTuning.Default;
+        var tuning = RoundTunings.For(TugOfWarTuning.Default);
         Environment();
         var camera = Camera();
 
@@ -51,6 +51,7 @@ public static class TugOfWarScene
         var controller = round.AddComponent<TugOfWarController>();
         controller.playerPrefab = TugOfWarTemplates.Human;
         controller.botPrefab = TugOfWarTemplates.Bot(tuning);
+        controller.tuning = tuning;
         controller.movingFactor = tuning.MovingFactor;
         controller.timeCompareSpace = tuning.TimeCompareSpace;
         controller.whistleSound = SoundBank.Shared.Get(SoundNames.Whistle);
