@@ -127,6 +127,27 @@ public sealed class TugOfWarRuleTests : IDisposable
         Assert.Equal(TugOfWarGameState.Playing, round.State);
     }
 
+    [Fact]
+    public void Each_key_pulls_for_the_slot_its_button_and_tag_show_whichever_team_it_is_on()
+    {
+        var round = Play(boundary: 20f);
+        var keys = Engine.UI.Controls.ControlKeys.Buttons;
+        for (var i = 0; i < 4; i++)
+        {
+            for (var k = 0; k <= i; k++)
+            {
+                game!.TapKey(keys[i]);
+            }
+        }
+
+        // Slot n's human is control n: one tap on Q for slot 1, two on P for slot 2, and so on.
+        Assert.Equal([1, 2, 3, 4], round.allPlayerInfor.OrderBy(p => p.slotId).Select(p => p.player.Pulls));
+        var tags = new List<Game.Rounds.Hud.SlotTag>();
+        GameObject.Find("PullerTags")!.GetComponentsInChildren(tags, includeInactive: true);
+
+        Assert.Equal(["P1 Q", "P2 P", "P3 Z", "P4 M"], tags.OrderBy(t => t.Slot).Select(t => t.Label));
+    }
+
     /// <summary>Weights of bursts of 1..4 pulls; the burst before; the pulls the run makes.</summary>
     [Theory]
     [InlineData(new[] { 0f, 0f, 1f, 0f }, 1, 3)]

@@ -23,6 +23,7 @@ public sealed class TugOfWarController : GameplayController<TugOfWarPlayer, Play
 {
     private const float TagHeight = 56f;
     private const float AboveFeet = 2.2f;
+    private const float BackTagLift = 0.55f;
 
     public TugOfWarTuning tuning = TugOfWarTuning.Default;
     public GameObject? ropeAssistant;
@@ -71,7 +72,10 @@ public sealed class TugOfWarController : GameplayController<TugOfWarPlayer, Play
         GameplayHud.SetPauseButtonPos(this, 0);
     }
 
-    /// <summary>Everyone seated: a tag over each head, gone when its puller is thrown over the rope.</summary>
+    /// <summary>
+    /// Everyone seated: a tag over each head, gone when its puller is thrown over the rope. The humans' keys go by
+    /// slot, as the buttons do; a back puller's tag floats a little higher, clear of its front mate's.
+    /// </summary>
     public override void SpawnBots()
     {
         base.SpawnBots();
@@ -81,10 +85,16 @@ public sealed class TugOfWarController : GameplayController<TugOfWarPlayer, Play
         }
 
         var canvas = UiObjects.CreateCanvas("PullerTags", -10);
-        foreach (var tag in SlotTag.OverHeads(spawned, UiObjects.RectOf(canvas.GameObject), mainCam, TagHeight, AboveFeet, SlotTag.ButtonKeys))
+        var parent = UiObjects.RectOf(canvas.GameObject);
+        var humans = 0;
+        foreach (var info in BySlot(spawned))
         {
-            var puller = Find(tag.Slot)!.player;
-            tag.GoneWhen(() => puller.IsDown);
+            var keys = info.isBot ? string.Empty : SlotTag.ButtonKeys(humans++);
+            var back = MathF.Abs(info.homeX - blockStartX) > TugOfWarScene.FrontGap + (TugOfWarScene.PullerSpacing * 0.5f);
+            var puller = info.player;
+            SlotTag.Create(parent, info.slotId, info.isBot, keys, TagHeight, new Vector2(0.5f, 0.5f))
+                .Follow(puller.Transform, mainCam, back ? AboveFeet + BackTagLift : AboveFeet)
+                .GoneWhen(() => puller.IsDown);
         }
     }
 
@@ -93,17 +103,11 @@ public sealed class TugOfWarController : GameplayController<TugOfWarPlayer, Play
     {
         base.BindButton();
         var humans = new List<PlayerInfor>(4);
-        foreach (var info in allPlayerInfor)
+        foreach (var info in BySlot(allPlayerInfor))
         {
             if (!info.isBot)
             {
-                var at = humans.Count;
-                while (at > 0 && humans[at - 1].slotId > info.slotId)
-                {
-                    at--;
-                }
-
-                humans.Insert(at, info);
+                humans.Add(info);
             }
         }
 
@@ -189,6 +193,24 @@ public sealed class TugOfWarController : GameplayController<TugOfWarPlayer, Play
             var p = t.Position;
             t.Position = new Vector3(info.homeX + shift, p.Y, p.Z);
         }
+    }
+
+    /// <summary>The records ordered by slot number (a handful, at setup only).</summary>
+    private static List<PlayerInfor> BySlot(List<PlayerInfor> records)
+    {
+        var sorted = new List<PlayerInfor>(records.Count);
+        foreach (var info in records)
+        {
+            var at = sorted.Count;
+            while (at > 0 && sorted[at - 1].slotId > info.slotId)
+            {
+                at--;
+            }
+
+            sorted.Insert(at, info);
+        }
+
+        return sorted;
     }
 
     private int ForceOf(int team)

@@ -101,7 +101,7 @@ public static class TugOfWarScene
     private static Camera Camera()
     {
         var go = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        go.Transform.Position = new Vector3(0f, 7.4f, 15.5f);
+        go.Transform.Position = new Vector3(0f, 7.6f, 17.2f);
         go.Transform.Rotation = Mathx.LookRotation(new Vector3(0f, 0.2f, -1.2f) - go.Transform.Position);
         var cam = go.AddComponent<Camera>();
         cam.FieldOfView = 58f;
@@ -152,7 +152,7 @@ public static class TugOfWarScene
 
             // The team's half of the strip beyond its line, lightly tinted.
             var zoneWidth = RopeHalfLength + 1.2f;
-            var zone = Primitive.Create(PrimitiveType.Cube, $"Team{team}Zone", Color.Lerp(Sand, color, 0.22f), parent);
+            var zone = Primitive.Create(PrimitiveType.Cube, $"Team{team}Zone", Color.Lerp(Sand, color, 0.38f), parent);
             zone.Transform.Position = new Vector3(x + (side * ((zoneWidth * 0.5f) + 0.11f)), 0.002f, 0f);
             zone.Transform.LocalScale = new Vector3(zoneWidth, 0.01f, 3.0f);
 
