@@ -1,13 +1,10 @@
-using System.Collections;
 using PocketParty.Engine.Audio;
 using PocketParty.Engine.Rendering;
-using PocketParty.Engine.Routines;
-using PocketParty.Game.Core.Data;
-using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
-using PocketParty.Game.Core.Profile;
+using PocketParty.Engine.UI;
 using PocketParty.Game.Core.Settings;
+using PocketParty.Game.Rounds.Hud;
 using PocketParty.Game.Rounds.InputPopups;
 using PocketParty.Game.Rounds.Motion;
 
@@ -19,63 +16,30 @@ namespace PocketParty.Game.Rounds.Minigames.NinjaRun;
 /// the finish wins, else the last one running. Whoever is out takes the number of runners still in; when the
 /// finish is reached, the others still running follow by how far along they are.
 /// </summary>
-public sealed class NinjaRunController : GameplayController
+public sealed class NinjaRunController : GameplayController<NinjaRunnerPlayer, PlayerInfor, NinjaRunGameState>
 {
     public GateController? _gateController;
     public NinjaRunCameraManager? cameraManager;
     public TransformMove? worldMove;
     public Vector3 worldMoveDirection = new(-1f, 0f, 0f);
-    public Template? playerPrefab;
-    public Template? botPrefab;
+    public NinjaRunTuning tuning = NinjaRunTuning.Default;
     public List<AudioClip?> eliminationSounds = [];
-    public List<NinjaRunnerPlayer> controlled = [];
-    public List<NinjaRunnerPlayer> bots = [];
-    public List<PlayerInfor> allPlayerInfor;
     public ParticleSystem? _particleSystem;
-    private NinjaRunGameState state;
-
-    /// <summary>Every runner spawned this round, in slot order (stays after drop-outs, for the HUD and tests).</summary>
-    public List<PlayerInfor> spawned = [];
 
     /// <summary>The finish line's X in the level's own space (the level starts under the runners).</summary>
     public float finishX;
 
     public NinjaRunController()
+        : base(NinjaRunGameState.Countdown, NinjaRunGameState.Playing, NinjaRunGameState.End)
     {
-        allPlayerInfor = [];
-    }
-
-    public NinjaRunGameState State
-    {
-        get => state;
-        set
-        {
-            state = value;
-            switch (state)
-            {
-                case NinjaRunGameState.Countdown:
-                    HandleCountDown();
-                    break;
-                case NinjaRunGameState.Playing:
-                    HandleGameplay();
-                    break;
-                case NinjaRunGameState.End:
-                    HandleEnd();
-                    break;
-            }
-        }
-    }
-
-    public override void Init()
-    {
-        base.Init();
-        state = NinjaRunGameState.Countdown;
-        HandleCountDown();
     }
 
     public override void ShowPopup()
     {
         base.ShowPopup();
+
+        // The countdown: the running effect waits for the start.
+        _particleSystem?.Stop();
         if (GetRoundPopup<ButtonInputPopup>(PopupId.ButtonInput) is { } popup)
         {
             popup.Show();
@@ -86,53 +50,23 @@ public sealed class NinjaRunController : GameplayController
         GameplayHud.SetPauseButtonPos(this, 0);
     }
 
-    public override void SpawnPlayers()
-    {
-        base.SpawnPlayers();
-        controlled = [];
-        var count = GameManager.Instance?.playerCount ?? 0;
-        for (var i = 0; i < count; i++)
-        {
-            var slot = (PlayerSlotId)(i + 1);
-            if (Spawn(playerPrefab, i) is not { } runner)
-            {
-                continue;
-            }
-
-            var equipment = PlayerEquipment.GetSlotEquipment(slot);
-            runner.ChangeSkin(equipment.skinId);
-            runner.ChangeSkinColor(equipment.colorId);
-            runner.ChangeEmotion(EmotionId.Default);
-            cameraManager?.AddPlayer(runner);
-            controlled.Add(runner);
-            allPlayerInfor.Add(new PlayerInfor(runner, slot, false));
-        }
-    }
-
     public override void SpawnBots()
     {
         base.SpawnBots();
-        bots = [];
-        var gm = GameManager.Instance;
-        var humans = gm?.playerCount ?? 0;
-        var count = gm?.botCount ?? 0;
-        for (var j = 0; j < count; j++)
+        foreach (var info in spawned)
         {
-            var slot = (PlayerSlotId)(humans + j + 1);
-            if (Spawn(botPrefab, humans + j) is not { } runner)
-            {
-                continue;
-            }
-
-            runner.ChangeSkin(Skins.GetBotSkinId);
-            runner.ChangeSkinColor(PlayerEquipment.GetColor(slot));
-            runner.ChangeEmotion(EmotionId.Npc);
-            cameraManager?.AddPlayer(runner);
-            bots.Add(runner);
-            allPlayerInfor.Add(new PlayerInfor(runner, slot, true));
+            cameraManager?.AddPlayer(info.player);
         }
 
-        spawned = [.. allPlayerInfor];
+        if (mainCam is not null)
+        {
+            var canvas = UiObjects.CreateCanvas("NinjaRunTags", -10);
+            foreach (var tag in SlotTag.OverHeads(spawned, UiObjects.RectOf(canvas.GameObject), mainCam, TagPillHeight, TagAbovePivot, SlotTag.ButtonKeys))
+            {
+                var runner = Find(tag.Slot)!.player;
+                tag.GoneWhen(() => runner.isDeath);
+            }
+        }
     }
 
     public override void BindButton()
@@ -162,56 +96,34 @@ public sealed class NinjaRunController : GameplayController
     /// <summary>Once no human is left: the bot furthest along wins, the other bots still running follow by how far along they are.</summary>
     public override void Skip()
     {
-        if (state != NinjaRunGameState.Playing)
+        if (!IsPlaying)
         {
             return;
         }
 
         RankStillRunning(1);
-        state = NinjaRunGameState.End;
-        HandleEnd();
-    }
-
-    public override void PlayAgain()
-    {
-        foreach (var info in allPlayerInfor)
-        {
-            info.player.SelfDestroy(0f);
-        }
-
-        allPlayerInfor.Clear();
-        state = NinjaRunGameState.Countdown;
-        HandleCountDown();
+        EndRound();
     }
 
     /// <summary>A runner is out: it takes the number of runners still in (itself included); the last one left wins.</summary>
     public void OneDeath(NinjaRunnerPlayer theDeadOne)
     {
-        var n = allPlayerInfor.Count;
-        var info = Find(theDeadOne);
-        if (info is null)
+        if (!IsPlaying || Find(theDeadOne) is not { } info || !IsStillIn(info))
         {
             return;
         }
 
-        AddToLeaderBoard(new LeaderBoardData(info.slotId, n, info.isBot));
         cameraManager?.RemovePlayer(theDeadOne);
-        controlled.Remove(theDeadOne);
-        bots.Remove(theDeadOne);
-        allPlayerInfor.Remove(info);
+        var decided = RankKnockOut(info);
         theDeadOne.SelfDestroy(5f);
-
         if (controlled.Count == 0)
         {
             GameplayHud.ShowSkipButton(this);
         }
 
-        if (allPlayerInfor.Count == 1)
+        if (decided)
         {
-            var last = allPlayerInfor[0];
-            AddToLeaderBoard(new LeaderBoardData(last.slotId, 1, last.isBot));
-            state = NinjaRunGameState.End;
-            HandleEnd();
+            EndRound();
         }
 
         SoundSystem.Instance?.PlaySoundOneShotRandom(eliminationSounds);
@@ -220,44 +132,42 @@ public sealed class NinjaRunController : GameplayController
     /// <summary>A runner touched the finish: during the race it wins, and the others still running follow by how far along they are.</summary>
     public void OnPlayerWin(NinjaRunnerPlayer winner)
     {
-        if (state != NinjaRunGameState.Playing || Find(winner) is not { } info)
+        if (!IsPlaying || Find(winner) is not { } info || !IsStillIn(info))
         {
             return;
         }
 
-        AddToLeaderBoard(new LeaderBoardData(info.slotId, 1, info.isBot));
-        allPlayerInfor.Remove(info);
+        Rank(info, 1);
         RankStillRunning(2);
-        allPlayerInfor.Add(info);
-        state = NinjaRunGameState.End;
-        HandleEnd();
+        EndRound();
     }
 
-    public PlayerSlotId SlotOf(NinjaRunnerPlayer runner)
+    protected override PlayerInfor CreateRecord(NinjaRunnerPlayer character, PlayerSlotId slot, bool isBot, int team) => new(character, slot, isBot);
+
+    protected override void HandleGameplay()
     {
-        foreach (var info in spawned)
+        _particleSystem?.Play();
+        MusicSystem.Instance?.PlayMusic();
+        foreach (var info in allPlayerInfor)
         {
-            if (info.player == runner)
-            {
-                return info.slotId;
-            }
+            info.player.StartRunning();
         }
 
-        return PlayerSlotId.None;
+        _gateController?.SetGateOpen(true, false);
+        worldMove?.Move(worldMoveDirection);
     }
 
-    /// <summary>Whether the runner on <paramref name="slot"/> already has its row.</summary>
-    public bool IsRanked(PlayerSlotId slot)
+    protected override void HandleEnd()
     {
-        foreach (var row in leaderBoard)
+        _particleSystem?.Stop();
+        foreach (var info in allPlayerInfor)
         {
-            if (row.playerSlotId == slot)
-            {
-                return true;
-            }
+            info.player.isRunning = false;
         }
 
-        return false;
+        worldMove?.StopMove();
+        VibrationSystem.Instance?.PlaySuccessVibration();
+        HideRoundPopup(PopupId.ButtonInput, animated: true);
     }
 
     /// <summary>
@@ -283,81 +193,12 @@ public sealed class NinjaRunController : GameplayController
                 return;
             }
 
-            AddToLeaderBoard(new LeaderBoardData(best.slotId, rank++, best.isBot));
+            Rank(best, rank++);
         }
     }
 
-    private PlayerInfor? Find(NinjaRunnerPlayer runner)
-    {
-        foreach (var info in allPlayerInfor)
-        {
-            if (info.player == runner)
-            {
-                return info;
-            }
-        }
+    private const float TagPillHeight = 52f;
 
-        return null;
-    }
-
-    private NinjaRunnerPlayer? Spawn(Template? template, int spot)
-    {
-        if (template is null || spot >= playerPositions.Count)
-        {
-            Log.Error($"NinjaRun cannot place runner {spot + 1}: missing template or spawn point.");
-            return null;
-        }
-
-        var point = playerPositions[spot];
-        var runner = GameObject.Instantiate(template, point.Position, point.Rotation, null).GetComponent<NinjaRunnerPlayer>();
-        if (runner is null)
-        {
-            Log.Error("A NinjaRun runner template has no NinjaRunnerPlayer.");
-            return null;
-        }
-
-        runner.Init(point.Position, point.Rotation, playerPlacement);
-        return runner;
-    }
-
-    private void HandleCountDown()
-    {
-        Setup();
-        _particleSystem?.Stop();
-        StartRoutine(CountDown());
-    }
-
-    private IEnumerator CountDown()
-    {
-        yield return new WaitForSeconds(GameConfig.StartCountDown);
-        state = NinjaRunGameState.Playing;
-        HandleGameplay();
-    }
-
-    private void HandleGameplay()
-    {
-        _particleSystem?.Play();
-        MusicSystem.Instance?.PlayMusic();
-        foreach (var info in allPlayerInfor)
-        {
-            info.player.StartRunning();
-        }
-
-        _gateController?.SetGateOpen(true, false);
-        worldMove?.Move(worldMoveDirection);
-    }
-
-    private void HandleEnd()
-    {
-        _particleSystem?.Stop();
-        foreach (var info in allPlayerInfor)
-        {
-            info.player.isRunning = false;
-        }
-
-        worldMove?.StopMove();
-        VibrationSystem.Instance?.PlaySuccessVibration();
-        HideRoundPopup(PopupId.ButtonInput, animated: true);
-        ShowEndGameLeaderBoard();
-    }
+    /// <summary>The tags float this far above the runner's turning point: just over the head of a runner on the floor.</summary>
+    private const float TagAbovePivot = 0.95f;
 }

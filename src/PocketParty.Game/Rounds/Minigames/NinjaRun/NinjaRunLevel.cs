@@ -43,6 +43,8 @@ public static class NinjaRunLevel
 
     public static readonly Color Wood = Color.FromBytes(196, 132, 78);
     public static readonly Color WoodDark = Color.FromBytes(160, 100, 58);
+    public static readonly Color Glass = new(0.72f, 0.86f, 1f, 0.28f);
+    public static readonly Color GlassDark = new(0.6f, 0.76f, 0.95f, 0.34f);
     public static readonly Color Steel = Color.FromBytes(210, 214, 228);
     public static readonly Color Stone = Color.FromBytes(92, 84, 120);
     public static readonly Color LavaColor = Color.FromBytes(255, 96, 40);
@@ -135,13 +137,21 @@ public static class NinjaRunLevel
         {
             var w = MathF.Min(plank, to - x);
             var piece = Primitive.Create(PrimitiveType.Cube, "Plank", k % 2 == 0 ? Wood : WoodDark, go.Transform);
+            if (ceiling)
+            {
+                // The ceiling is glass-like: the runners upside down on it stay in sight from above.
+                var m = piece.GetComponent<MeshRenderer>()!.Material!;
+                m.Color = (k % 2 == 0 ? Glass : GlassDark);
+                m.Transparent = true;
+            }
+
             piece.Transform.LocalPosition = new Vector3(x + (w / 2f) - ((from + to) / 2f), 0f, 0f);
             piece.Transform.LocalScale = new Vector3(w, SlabThickness, HalfDepth * 2f);
         }
 
         // A bright edge where the runners' feet go, so the surface reads against the wall behind.
         var edge = Primitive.Create(PrimitiveType.Cube, "Edge", Color.FromBytes(255, 240, 214), go.Transform);
-        edge.Transform.LocalPosition = new Vector3(0f, ceiling ? -SlabThickness / 2f : SlabThickness / 2f, HalfDepth);
+        edge.Transform.LocalPosition = new Vector3(0f, ceiling ? -SlabThickness / 2f : SlabThickness / 2f, -HalfDepth);
         edge.Transform.LocalScale = new Vector3(to - from, 0.08f, 0.08f);
     }
 
@@ -180,7 +190,7 @@ public static class NinjaRunLevel
         for (var k = 0; k < 3; k++)
         {
             var band = Primitive.Create(PrimitiveType.Cube, "Band", k % 2 == 0 ? Color.FromBytes(255, 206, 60) : Color.FromBytes(40, 36, 56), go.Transform);
-            band.Transform.LocalPosition = new Vector3(0f, (k - 1) * 0.5f, HalfDepth + 0.01f);
+            band.Transform.LocalPosition = new Vector3(0f, (k - 1) * 0.5f, -HalfDepth - 0.01f);
             band.Transform.LocalScale = new Vector3(WallThickness + 0.02f, 0.25f, 0.04f);
         }
     }
@@ -192,7 +202,7 @@ public static class NinjaRunLevel
         glow.Transform.LocalPosition = new Vector3(x + (GapLength / 2f), ceiling ? Height + 1.6f : -1.6f, 0f);
         glow.Transform.LocalScale = new Vector3(GapLength, 0.5f, HalfDepth * 2f);
         var rim = Primitive.Create(PrimitiveType.Cube, "LavaRim", Color.FromBytes(255, 190, 60), level);
-        rim.Transform.LocalPosition = new Vector3(x + (GapLength / 2f), ceiling ? Height + 1.32f : -1.32f, HalfDepth);
+        rim.Transform.LocalPosition = new Vector3(x + (GapLength / 2f), ceiling ? Height + 1.32f : -1.32f, -HalfDepth);
         rim.Transform.LocalScale = new Vector3(GapLength, 0.08f, 0.08f);
     }
 
@@ -232,7 +242,7 @@ public static class NinjaRunLevel
             for (var c = 0; c < 2; c++)
             {
                 var tile = Primitive.Create(PrimitiveType.Cube, "Check", (r + c) % 2 == 0 ? Color.White : Color.FromBytes(30, 30, 40), go.Transform);
-                tile.Transform.LocalPosition = new Vector3((c - 0.5f) * 0.2f, ((r + 0.5f) / rows * Height) - (Height / 2f), -HalfDepth + 0.1f);
+                tile.Transform.LocalPosition = new Vector3((c - 0.5f) * 0.2f, ((r + 0.5f) / rows * Height) - (Height / 2f), HalfDepth - 0.1f);
                 tile.Transform.LocalScale = new Vector3(0.2f, Height / rows, 0.1f);
             }
         }

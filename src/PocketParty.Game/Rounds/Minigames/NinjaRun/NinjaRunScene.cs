@@ -19,16 +19,20 @@ public static class NinjaRunScene
     public const string Name = "NinjaRun";
 
     /// <summary>Depth of each lane (slot 1 nearest the camera).</summary>
-    public static readonly float[] LaneZ = [2.7f, 0.9f, -0.9f, -2.7f];
+    public static readonly float[] LaneZ = [-2.7f, -0.9f, 0.9f, 2.7f];
 
     /// <summary>How far ahead of the leader the camera looks: the runners keep to the left, the course comes in from the right.</summary>
-    public const float LookAhead = 4f;
+    public const float LookAhead = 2.6f;
+
+    public const float CameraHeight = 8.4f;
+    public const float CameraDistance = 12.5f;
+    public const float CameraPitch = 27f;
 
     public static readonly Color Dusk = Color.FromBytes(255, 168, 120);
 
     public static void Build(Engine.Scenes.Scene scene)
     {
-        var tuning = NinjaRunTuning.Default;
+        var tuning = RoundTunings.For(NinjaRunTuning.Default);
         Environment();
         var camera = Camera();
 
@@ -56,6 +60,7 @@ public static class NinjaRunScene
         controller._gateController = gate;
         controller.cameraManager = cameraManager;
         controller.worldMove = move;
+        controller.tuning = tuning;
         controller.worldMoveDirection = new Vector3(-1f, 0f, 0f);
         controller.playerPrefab = NinjaRunTemplates.Runner(bot: false, tuning);
         controller.botPrefab = NinjaRunTemplates.Runner(bot: true, tuning);
@@ -94,10 +99,11 @@ public static class NinjaRunScene
 
     private static Camera Camera()
     {
-        // In front of the corridor, level with its middle, looking straight in; it slides along X only.
+        // In front of the corridor and above it, looking down through the glass ceiling, so the lanes one behind
+        // the other show one above the other; it slides along X only.
         var go = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        go.Transform.Position = new Vector3(LookAhead, (NinjaRunLevel.Height / 2f) + 0.6f, 15.5f);
-        go.Transform.Rotation = Mathx.Euler(4f, 180f, 0f);
+        go.Transform.Position = new Vector3(LookAhead, CameraHeight, -CameraDistance);
+        go.Transform.Rotation = Mathx.Euler(CameraPitch, 0f, 0f);
         var cam = go.AddComponent<Camera>();
         cam.FieldOfView = 70f;
         cam.GateFit = GateFit.Horizontal;
@@ -122,14 +128,14 @@ public static class NinjaRunScene
         // Two red doors hinged at the back and front walls; they swing open along the corridor.
         var hinge = new GameObject("Gate");
         hinge.Transform.SetParent(level, false);
-        hinge.Transform.LocalPosition = new Vector3(NinjaRunLevel.GateX, 0f, -NinjaRunLevel.HalfDepth);
+        hinge.Transform.LocalPosition = new Vector3(NinjaRunLevel.GateX, 0f, NinjaRunLevel.HalfDepth);
         var door = Primitive.Create(PrimitiveType.Cube, "Door", Color.FromBytes(210, 40, 50), hinge.Transform);
-        door.Transform.LocalPosition = new Vector3(0f, NinjaRunLevel.Height / 2f, NinjaRunLevel.HalfDepth);
+        door.Transform.LocalPosition = new Vector3(0f, NinjaRunLevel.Height / 2f, -NinjaRunLevel.HalfDepth);
         door.Transform.LocalScale = new Vector3(0.2f, NinjaRunLevel.Height, NinjaRunLevel.HalfDepth * 2f);
         for (var k = 0; k < 3; k++)
         {
             var bar = Primitive.Create(PrimitiveType.Cube, "Bar", Color.FromBytes(255, 206, 80), hinge.Transform);
-            bar.Transform.LocalPosition = new Vector3(0.12f, 0.8f + (k * 1.3f), NinjaRunLevel.HalfDepth * 2f);
+            bar.Transform.LocalPosition = new Vector3(-0.12f, 0.8f + (k * 1.3f), -NinjaRunLevel.HalfDepth * 2f);
             bar.Transform.LocalScale = new Vector3(0.06f, 0.18f, 0.9f);
         }
 
@@ -143,17 +149,17 @@ public static class NinjaRunScene
         back.Transform.SetParent(world, false);
         var length = finish + 60f - NinjaRunLevel.StartX;
         var wall = Primitive.Create(PrimitiveType.Cube, "DojoWall", Color.FromBytes(250, 236, 206), back.Transform);
-        wall.Transform.LocalPosition = new Vector3(NinjaRunLevel.StartX + (length / 2f), NinjaRunLevel.Height / 2f, -NinjaRunLevel.HalfDepth - 0.2f);
+        wall.Transform.LocalPosition = new Vector3(NinjaRunLevel.StartX + (length / 2f), NinjaRunLevel.Height / 2f, NinjaRunLevel.HalfDepth + 0.2f);
         wall.Transform.LocalScale = new Vector3(length, NinjaRunLevel.Height + (NinjaRunLevel.SlabThickness * 2f), 0.2f);
         for (var x = NinjaRunLevel.StartX; x < finish + 60f; x += 2.5f)
         {
             var post = Primitive.Create(PrimitiveType.Cube, "Beam", Color.FromBytes(120, 70, 40), back.Transform);
-            post.Transform.LocalPosition = new Vector3(x, NinjaRunLevel.Height / 2f, -NinjaRunLevel.HalfDepth - 0.08f);
+            post.Transform.LocalPosition = new Vector3(x, NinjaRunLevel.Height / 2f, NinjaRunLevel.HalfDepth + 0.08f);
             post.Transform.LocalScale = new Vector3(0.16f, NinjaRunLevel.Height, 0.05f);
         }
 
         var rail = Primitive.Create(PrimitiveType.Cube, "Rail", Color.FromBytes(120, 70, 40), back.Transform);
-        rail.Transform.LocalPosition = new Vector3(NinjaRunLevel.StartX + (length / 2f), NinjaRunLevel.Height / 2f, -NinjaRunLevel.HalfDepth - 0.08f);
+        rail.Transform.LocalPosition = new Vector3(NinjaRunLevel.StartX + (length / 2f), NinjaRunLevel.Height / 2f, NinjaRunLevel.HalfDepth + 0.08f);
         rail.Transform.LocalScale = new Vector3(length, 0.14f, 0.05f);
 
         // Far hills do not scroll with the course: they stay with the world, which reads as distance.
@@ -162,7 +168,7 @@ public static class NinjaRunScene
         {
             var hill = Primitive.Create(PrimitiveType.Cone, "Hill", Color.Lerp(Color.FromBytes(120, 80, 160), Dusk, (float)rng.NextDouble() * 0.4f), back.Transform);
             var h = 6f + ((float)rng.NextDouble() * 6f);
-            hill.Transform.LocalPosition = new Vector3(-20f + (k * 9f), h / 2f - 4f, -40f - ((float)rng.NextDouble() * 10f));
+            hill.Transform.LocalPosition = new Vector3(-20f + (k * 9f), h / 2f - 4f, 40f + ((float)rng.NextDouble() * 10f));
             hill.Transform.LocalScale = new Vector3(14f, h, 8f);
         }
     }
@@ -172,7 +178,7 @@ public static class NinjaRunScene
     {
         var go = new GameObject("SpeedLines");
         go.Transform.SetParent(camera, false);
-        go.Transform.Position = new Vector3(camera.Position.X + 8f, NinjaRunLevel.Height / 2f, 3f);
+        go.Transform.Position = new Vector3(camera.Position.X + 8f, NinjaRunLevel.Height / 2f, -3f);
         var ps = go.AddComponent<ParticleSystem>();
         ps.PlayOnAwake = false;
         ps.Looping = true;
