@@ -26,7 +26,7 @@ public static class NinjaRunLevel
     public const float GateX = 1.4f;
 
     /// <summary>The first hazard, a couple of seconds into the race.</summary>
-    public const float FirstHazardX = 16f;
+    public const float FirstHazardX = 22f;
 
     public const float SpikeLength = 2.4f;
     public const float SpikeHeight = 0.35f;

@@ -22,10 +22,10 @@ public static class NinjaRunScene
     public static readonly float[] LaneZ = [-2.7f, -0.9f, 0.9f, 2.7f];
 
     /// <summary>How far ahead of the leader the camera looks: the runners keep to the left, the course comes in from the right.</summary>
-    public const float LookAhead = 2.6f;
+    public const float LookAhead = 2.2f;
 
-    public const float CameraHeight = 8.4f;
-    public const float CameraDistance = 12.5f;
+    public const float CameraHeight = 9.6f;
+    public const float CameraDistance = 15f;
     public const float CameraPitch = 27f;
 
     public static readonly Color Dusk = Color.FromBytes(255, 168, 120);
@@ -105,7 +105,7 @@ public static class NinjaRunScene
         go.Transform.Position = new Vector3(LookAhead, CameraHeight, -CameraDistance);
         go.Transform.Rotation = Mathx.Euler(CameraPitch, 0f, 0f);
         var cam = go.AddComponent<Camera>();
-        cam.FieldOfView = 70f;
+        cam.FieldOfView = 72f;
         cam.GateFit = GateFit.Horizontal;
         go.AddComponent<MiniGameCamera>().cam = cam;
         return cam;
