@@ -36,4 +36,13 @@ public sealed class GameBootOptions
 
     /// <summary>The real-time clock of the frame pacer; none uses the machine's clock and real sleeps.</summary>
     public IFramePacerClock? PacerClock { get; set; }
+
+    /// <summary>Minigame tuning records used in place of the minigames' own (tests and benches); none by default.</summary>
+    public Rounds.RoundTunings Tunings { get; } = new();
+
+    /// <summary>
+    /// For tests of fairness: whatever seats the menus choose, every round is played by four bots and no human
+    /// (two bots a team in a two-against-two round).
+    /// </summary>
+    public bool BotsOnly { get; set; }
 }

@@ -93,6 +93,11 @@ public sealed class GameManager : Singleton<GameManager>
             return;
         }
 
+        if (EngineContext.CurrentOrNull?.Services.Get<GameBootOptions>() is { BotsOnly: true })
+        {
+            SeatBotsOnly();
+        }
+
         loader.LoadMinigameScene(chosenGameId, OnMinigameLoaded);
     }
 
@@ -186,6 +191,15 @@ public sealed class GameManager : Singleton<GameManager>
                 GamePopups.ShowSetupTwoVsTwo(twoVersusTwoSetting);
                 break;
         }
+    }
+
+    /// <summary>Four bots and no human, in both settings (the test-only boot option).</summary>
+    private void SeatBotsOnly()
+    {
+        playerCount = 0;
+        botCount = 4;
+        freeForAllSetting.Create(0, 4);
+        twoVersusTwoSetting.Create(0, 2, 0, 2);
     }
 
     public void RefreshPlayerSetting()

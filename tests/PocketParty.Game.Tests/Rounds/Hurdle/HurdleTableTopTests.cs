@@ -1,3 +1,4 @@
+using PocketParty.Game.Rounds.Hud;
 using PocketParty.Game.Rounds.Minigames.Hurdle;
 using PocketParty.Testing;
 
@@ -58,7 +59,7 @@ public sealed class HurdleTableTopTests : IDisposable
 
     private static int Tags(Component half)
     {
-        var found = new List<RunnerTag>();
+        var found = new List<SlotTag>();
         half.GetComponentsInChildren(found, includeInactive: true);
         return found.Count;
     }

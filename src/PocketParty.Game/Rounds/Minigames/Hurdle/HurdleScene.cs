@@ -46,11 +46,13 @@ public static class HurdleScene
         manager.firstSize = 1f;
         manager.firstDuration = 2.6f;
 
+        var tuning = RoundTunings.For(HurdleTuning.Default);
         var round = new GameObject("HurdleController");
         var controller = round.AddComponent<HurdleController>();
+        controller.tuning = tuning;
         controller.obstacleManager = manager;
         controller.playerPrefab = HurdleTemplates.Human;
-        controller.botPrefab = HurdleTemplates.Bot;
+        controller.botPrefab = HurdleTemplates.BotFor(tuning);
         controller.mainCam = camera;
         controller.reflectSurface = Reflection(floor);
         controller.effectPlacement = new GameObject("Effects").Transform;

@@ -19,13 +19,14 @@ public static class HurdleTemplates
     public const float JumpHeight = 1.9f;
     public const float JumpDuration = 0.8f;
 
-    public static readonly Template Human = Template.Of("HurdleRunner", root => Runner(root, bot: false));
-
-    public static readonly Template Bot = Template.Of("HurdleBotRunner", root => Runner(root, bot: true));
+    public static readonly Template Human = Template.Of("HurdleRunner", root => Runner(root, botTuning: null));
 
     public static readonly Template Obstacle = Template.Of("HurdleObstacle", BuildObstacle);
 
-    private static void Runner(GameObject root, bool bot)
+    /// <summary>The bot runner playing by <paramref name="tuning"/>.</summary>
+    public static Template BotFor(HurdleTuning tuning) => Template.Of("HurdleBotRunner", root => Runner(root, tuning));
+
+    private static void Runner(GameObject root, HurdleTuning? botTuning)
     {
         Layers.Define(GroundLayer, "Ground");
         var player = CharacterKit.Build<HurdlePlayer>(root);
@@ -51,27 +52,27 @@ public static class HurdleTemplates
         var health = root.AddComponent<PlayerDamageable>();
         health.Init(1);
 
-        if (bot)
+        if (botTuning is not null)
         {
-            AddBrain(root, player);
+            AddBrain(root, player, botTuning);
         }
     }
 
     /// <summary>Spot a ball, react, then mostly jump; a misjudged ball is watched as it rolls through.</summary>
-    private static void AddBrain(GameObject root, HurdlePlayer player)
+    private static void AddBrain(GameObject root, HurdlePlayer player, HurdleTuning tuning)
     {
         var tree = root.AddComponent<BehaviorTree>();
         tree.RestartWhenComplete = true;
-        tree.TickInterval = HurdleBotTuning.TickInterval;
+        tree.TickInterval = HurdleTuning.TickInterval;
         var jump = new Sequence();
-        jump.Add(new RandomByWeight { successProbability = HurdleBotTuning.JumpChance, failureProbability = 100f - HurdleBotTuning.JumpChance });
+        jump.Add(new RandomByWeight { successProbability = tuning.JumpChance, failureProbability = 100f - tuning.JumpChance });
         jump.Add(new HurdlePlayerJump { hurdlePlayer = player });
         var decide = new Selector();
         decide.Add(jump);
-        decide.Add(new Wait(HurdleBotTuning.FumbleSeconds));
+        decide.Add(new Wait(HurdleTuning.FumbleSeconds));
         var root1 = new Sequence();
-        root1.Add(new CanSeeObstacle { detectRadius = HurdleBotTuning.DetectRadius, playerTransform = root.Transform, ignoreLeaving = true });
-        root1.Add(new Wait(HurdleBotTuning.ReactionMin, HurdleBotTuning.ReactionMax));
+        root1.Add(new CanSeeObstacle { detectRadius = tuning.DetectRadius, playerTransform = root.Transform, ignoreLeaving = true });
+        root1.Add(new Wait(HurdleTuning.ReactionMin, HurdleTuning.ReactionMax));
         root1.Add(decide);
         tree.Root = root1;
     }
