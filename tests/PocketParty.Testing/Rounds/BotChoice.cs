@@ -8,7 +8,4 @@ public enum BotChoice
 
     /// <summary>No bots: No on the bot popup (one player still meets three bots, four players none).</summary>
     NoBots,
-
-    /// <summary>Four bots and no human, for fairness runs: one player is chosen and that seat goes to a bot too.</summary>
-    OnlyBots,
 }

@@ -54,7 +54,7 @@ public sealed class RoundDriver
     /// <summary>The round being played (after <see cref="Start"/> or <see cref="WaitForRound"/>).</summary>
     public GameplayController Round => round ?? throw new InvalidOperationException("No round: call Start first.");
 
-    /// <summary>Scripted humans in the round (0 in a four-bot round).</summary>
+    /// <summary>Scripted humans in the round (0 when the game was booted with <c>BotsOnly</c>: four bots, whatever the menus chose).</summary>
     public int Humans => GameManager.Instance?.playerCount ?? 0;
 
     /// <summary>Called every frame of play after the policies, with the frame number; for tests that watch a round closely.</summary>
@@ -63,11 +63,6 @@ public sealed class RoundDriver
     /// <summary>From the home screen, chooses the minigame and the seats as a player would, and waits for its first round.</summary>
     public void Start(MinigameId id, PlayerCount count = PlayerCount.One, BotChoice bots = BotChoice.WithBots)
     {
-        if (bots == BotChoice.OnlyBots && count != PlayerCount.One)
-        {
-            throw new ArgumentException("A four-bot round starts from the one-player choice.", nameof(count));
-        }
-
         Minigame = id;
         Assert.True(RunUntil(() => GameManager.Instance?.State == GameState.MainScene && FlowSteps.Shown(PopupId.Main) is not null, 15f), "never reached home");
         host.CloseGreetings();
@@ -76,10 +71,6 @@ public sealed class RoundDriver
         Click(FindTile((ListGamePopup)FlowSteps.Require(PopupId.ListGame), id).Button!, id + " tile");
         Assert.True(RunUntil(() => FlowSteps.Shown(PopupId.PlayerOption) is { IsInteractable: true }, 5f), "the player count never opened");
         host.Tap(FlowSteps.ButtonNamed(FlowSteps.Require(PopupId.PlayerOption), count + "PlayerButton"), count + " players");
-        if (bots == BotChoice.OnlyBots)
-        {
-            SeatBotInsteadOfHuman();
-        }
 
         AnswerSetupQuestions(bots);
         WaitForRound();
@@ -247,26 +238,6 @@ public sealed class RoundDriver
 
     private static bool Asking() =>
         FlowSteps.Shown(PopupId.BotOption) is { IsInteractable: true } || FlowSteps.Shown(PopupId.SetupTwoVsTwo) is { IsInteractable: true };
-
-    /// <summary>
-    /// Turns the one-player choice into four bots before the round spawns anyone: the human's seat goes to a bot.
-    /// </summary>
-    private static void SeatBotInsteadOfHuman()
-    {
-        var gm = GameManager.Instance!;
-        foreach (var p in gm.freeForAllSetting.players)
-        {
-            p.isBot = true;
-        }
-
-        foreach (var p in gm.twoVersusTwoSetting.team1.Concat(gm.twoVersusTwoSetting.team2))
-        {
-            p.isBot = true;
-        }
-
-        gm.playerCount = 0;
-        gm.botCount = 4;
-    }
 
     /// <summary>The minigame's tile, scrolling the list until its row is laid out.</summary>
     private MinigameButton FindTile(ListGamePopup list, MinigameId id)

@@ -58,9 +58,9 @@ public static class RoundTables
     public static double[] FairnessShares(FairnessRow row, out string line)
     {
         var clock = Stopwatch.StartNew();
-        using var run = (row.Tuning ?? TuningOverride.None).Start(row.Seed);
+        using var run = (row.Tuning ?? TuningOverride.None).Start(row.Seed, botsOnly: true);
         var driver = new RoundDriver(run.Game, row.Seed + 1);
-        driver.Start(row.Game, PlayerCount.One, BotChoice.OnlyBots);
+        driver.Start(row.Game);
         var firsts = new double[4];
         foreach (var result in driver.PlayRounds(row.Rounds, _ => []))
         {

@@ -1,8 +1,9 @@
 namespace PocketParty.Testing.Rounds;
 
 /// <summary>
-/// How a table row changes a minigame's tuning for its run: through the boot options the game starts with, or,
-/// for a minigame whose tuning still sits in static properties, set for the run and put back after it.
+/// How a table row changes a minigame's tuning for its run: through the boot options the game starts with
+/// (<c>ThroughBoot(b => b.Tunings.Use(MyTuning.Default with { X = 2f }))</c>), or, for a minigame whose tuning
+/// still sits in static properties, set for the run and put back after it.
 /// </summary>
 public sealed class TuningOverride
 {
@@ -24,10 +25,10 @@ public sealed class TuningOverride
     public static TuningOverride ThroughStatics(Func<Action> set) => new(null, set);
 
     /// <summary>Sets the tuning and boots a headless game with it; disposing the run closes the game and puts the tuning back.</summary>
-    public TunedGame Start(int seed)
+    public TunedGame Start(int seed, bool botsOnly = false)
     {
         var undo = Statics?.Invoke();
-        var options = new Game.GameBootOptions();
+        var options = new Game.GameBootOptions { BotsOnly = botsOnly };
         Boot?.Invoke(options);
         return new TunedGame(new HeadlessGame(seed: seed, boot: options), undo);
     }
