@@ -35,6 +35,7 @@ public static class GameBootstrap
         context.Scenes.Register(Rounds.Minigames.FlashHand.FlashHandScene.Name, Rounds.Minigames.FlashHand.FlashHandScene.Build);
         context.Scenes.Register(Rounds.Minigames.PoleClimb.PoleClimbScene.Name, Rounds.Minigames.PoleClimb.PoleClimbScene.Build);
         context.Scenes.Register(Rounds.Minigames.BikeRace.BikeRaceScene.Name, Rounds.Minigames.BikeRace.BikeRaceScene.Build);
+        context.Scenes.Register(Rounds.Minigames.TeamHammer.TeamHammerScene.Name, Rounds.Minigames.TeamHammer.TeamHammerScene.Build);
     }
 
     private static void BuildBootScene(Engine.Scenes.Scene scene)
