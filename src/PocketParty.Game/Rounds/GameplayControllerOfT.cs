@@ -82,6 +82,11 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
     public override void SpawnPlayers()
     {
         base.SpawnPlayers();
+        if (Seating == RoundSeating.ByMinigame)
+        {
+            return;
+        }
+
         controlled = [];
         allPlayerInfor = [];
         spawned = [];
@@ -102,6 +107,11 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
     public override void SpawnBots()
     {
         base.SpawnBots();
+        if (Seating == RoundSeating.ByMinigame)
+        {
+            return;
+        }
+
         bots = [];
         if (Seating == RoundSeating.TwoVersusTwo)
         {
@@ -342,11 +352,26 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
             SeatDress.Dress(body, slot, isBot);
         }
 
+        return AddRecord(character, slot, isBot, team);
+    }
+
+    /// <summary>Records a seated participant: into <see cref="allPlayerInfor"/>, <see cref="spawned"/> and its character list.</summary>
+    protected TInfo AddRecord(TCharacter character, PlayerSlotId slot, bool isBot, int team)
+    {
         var info = CreateRecord(character, slot, isBot, team);
         allPlayerInfor.Add(info);
         spawned.Add(info);
         OnSpawned(info);
         return info;
+    }
+
+    /// <summary>Empties the round's lists before a minigame that seats everyone itself seats them.</summary>
+    protected void ClearSeats()
+    {
+        controlled = [];
+        bots = [];
+        allPlayerInfor = [];
+        spawned = [];
     }
 
     private void SpawnTeams(bool isBot)

@@ -34,6 +34,9 @@ public sealed class ButtonInputLeftRightPopup : BasePopup
         Bind(buttonPump, pump);
     }
 
+    /// <summary>Drops every action bound so far, so that the next turn's human gets the buttons to itself.</summary>
+    public void UnsubscribeAll() => ClearBindings();
+
     public void SetInteractableLeft(bool value) => SetInteractable(buttonLeft, value);
 
     public void SetInteractableRight(bool value) => SetInteractable(buttonRight, value);

@@ -17,6 +17,9 @@ public sealed class ButtonInputLeftRightPopupLayout : IPopupLayout
     {
         var parts = PopupLayoutKit.Build<ButtonInputLeftRightPopup>(root, null, dim: false);
         var popup = parts.Popup;
+
+        // Kept between turns: the round shows it for every human turn and binds it afresh each time.
+        popup.isDestroyOnHide = false;
         popup.arrowIcon = ButtonIcons.UpArrow;
         popup.wheelIcon = ButtonIcons.Wheel;
         var bar = InputPopupKit.BottomBar(parts.Root, 340f, 200f);

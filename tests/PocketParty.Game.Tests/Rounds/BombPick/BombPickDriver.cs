@@ -1,0 +1,178 @@
+using PocketParty.Engine.Input;
+using PocketParty.Game.Core.Flow;
+using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Rounds.Minigames.BombPick;
+using PocketParty.Testing;
+
+namespace PocketParty.Game.Tests.Rounds.BombPick;
+
+/// <summary>
+/// Plays bomb rounds through the real game flow as people at the keyboard would: picks the player count, then on
+/// each human's turn presses the arrow keys and Space by a policy, the way a person watching the stage does.
+/// </summary>
+public sealed class BombPickDriver
+{
+    private readonly HeadlessGame game;
+    private readonly Random rng;
+    private readonly HashSet<Key> down = [];
+    private int turnSeen = -1;
+    private int waitFrames;
+    private int movesLeft;
+
+    public BombPickDriver(HeadlessGame game, int seed = 1)
+    {
+        this.game = game;
+        rng = new Random(seed);
+    }
+
+    public enum Policy
+    {
+        /// <summary>Never touches a key: the turn timer presses for it.</summary>
+        Idle,
+
+        /// <summary>Looks for a moment (0.4-1.5 s), walks zero to two pumps left or right, then presses.</summary>
+        Human,
+
+        /// <summary>Presses Space at once, every frame of its turn.</summary>
+        Mash,
+    }
+
+    public static BombPickController? Round => Game.Rounds.GameplayController.Instance as BombPickController;
+
+    /// <summary>The number of human turns that ended because the timer ran out.</summary>
+    public int TimedOut { get; private set; }
+
+    /// <summary>The number of human turns played.</summary>
+    public int HumanTurns { get; private set; }
+
+    public void Start(string count, string? bots)
+    {
+        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 15f), "never reached home");
+        var gm = GameManager.Instance!;
+        gm.chosenGameId = MinigameId.BombPick;
+        switch (count)
+        {
+            case "One": gm.OnePlayer(); break;
+            case "Two": gm.TwoPlayer(); break;
+            case "Three": gm.ThreePlayer(); break;
+            case "Four": gm.FourPlayer(); break;
+        }
+
+        switch (bots)
+        {
+            case "NoBot": gm.NoBot(); break;
+            case "HaveBot": gm.HaveBot(); break;
+        }
+
+        WaitForRound();
+    }
+
+    public void WaitForRound()
+    {
+        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never loaded");
+        game.RunFrames(2);
+        if (UIManager.Instance is { } ui && ui.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
+        {
+            game.RunFrames(40);
+            game.Click(close);
+            game.RunFrames(40);
+        }
+
+        Assert.True(game.RunUntil(() => Round is { State: BombPickGameState.Countdown, spawned.Count: > 0 } && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never started");
+    }
+
+    /// <summary>Steps frames until the round has ended and the result delay has passed, playing the humans' turns.</summary>
+    public bool PlayToEnd(Policy policy, float maxSeconds = 600f)
+    {
+        var round = Round!;
+        var frames = (int)(maxSeconds / 0.0166f);
+        for (var f = 0; f < frames; f++)
+        {
+            ReleaseAll();
+            if (round.State == BombPickGameState.End)
+            {
+                game.RunSeconds(PocketParty.Game.Core.Data.GameConfig.DelayShowEndGameResult + 0.2f);
+                return true;
+            }
+
+            if (round.State == BombPickGameState.Playing)
+            {
+                Play(round, policy);
+            }
+
+            game.RunFrames(1);
+        }
+
+        ReleaseAll();
+        return false;
+    }
+
+    public void Tap(Key key)
+    {
+        if (down.Add(key))
+        {
+            game.PressKey(key);
+        }
+    }
+
+    public void ReleaseAll()
+    {
+        foreach (var k in down)
+        {
+            game.ReleaseKey(k);
+        }
+
+        down.Clear();
+    }
+
+    private void Play(BombPickController round, Policy policy)
+    {
+        if (round.Head is not { isBot: false } head || !round.TurnOpen || round.HasPressed)
+        {
+            return;
+        }
+
+        if (turnSeen != round.Turns)
+        {
+            turnSeen = round.Turns;
+            HumanTurns++;
+            waitFrames = 24 + rng.Next(66);
+            movesLeft = rng.Next(3);
+            if (policy == Policy.Idle)
+            {
+                TimedOut++;
+            }
+        }
+
+        switch (policy)
+        {
+            case Policy.Mash:
+                Tap(Key.Space);
+                return;
+            case Policy.Idle:
+                return;
+        }
+
+        if (--waitFrames > 0 || head.isRun)
+        {
+            return;
+        }
+
+        if (movesLeft > 0)
+        {
+            movesLeft--;
+            var left = round.pump is { } at && round.HasFreePump(at, left: true);
+            var right = round.pump is { } at2 && round.HasFreePump(at2, left: false);
+            if (left || right)
+            {
+                Tap(left && (!right || rng.Next(2) == 0) ? Key.Left : Key.Right);
+            }
+
+            waitFrames = 10 + rng.Next(30);
+            return;
+        }
+
+        Tap(Key.Space);
+    }
+}
