@@ -40,6 +40,7 @@ public static class GameBootstrap
         context.Scenes.Register(Rounds.Minigames.Lumitag.LumitagScene.Name, Rounds.Minigames.Lumitag.LumitagScene.Build);
         context.Scenes.Register(Rounds.Minigames.BombPick.BombPickScene.Name, Rounds.Minigames.BombPick.BombPickScene.Build);
         context.Scenes.Register(Rounds.Minigames.NinjaRun.NinjaRunScene.Name, Rounds.Minigames.NinjaRun.NinjaRunScene.Build);
+        context.Scenes.Register(Rounds.Minigames.TeamHammer.TeamHammerScene.Name, Rounds.Minigames.TeamHammer.TeamHammerScene.Build);
     }
 
     private static void BuildBootScene(Engine.Scenes.Scene scene)
