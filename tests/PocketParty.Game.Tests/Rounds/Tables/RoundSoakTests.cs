@@ -1,5 +1,6 @@
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Tests.Rounds.Hurdle;
+using PocketParty.Game.Tests.Rounds.TugOfWar;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -15,6 +16,14 @@ public sealed class RoundSoakTests(ITestOutputHelper output)
     public static readonly SoakRow[] Rows =
     [
         new(MinigameId.Hurdle, Rounds: 300, Seed: 2026, PolicyForRound: _ => new HurdlePolicy(HurdlePolicy.Style.Random)),
+        new(
+            MinigameId.TugOfWar,
+            Rounds: 200,
+            Seed: 2031,
+            PolicyForRound: n => new TugOfWarPolicy(n % 2 == 0 ? TugOfWarPolicy.Style.Human : TugOfWarPolicy.Style.Random),
+            DistinctPlaces: false,
+            Tuning: TugOfWarRows.Quick,
+            Check: (result, _) => TugOfWarRows.OneTeamWon(result)),
     ];
 
     public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];
