@@ -26,7 +26,6 @@ public sealed class MissileBattleController : GameplayController<MissileBattlePl
     public float roundDuration = 60f;
 
     private readonly List<int> scores = [];
-    private readonly List<PlayerInfor> rankOrder = [];
     private bool clockRunning;
     private float clockSeconds;
     private int clockTicks;
@@ -118,35 +117,7 @@ public sealed class MissileBattleController : GameplayController<MissileBattlePl
     /// Dense ranking by points: the most points take 1, the next distinct score 2, and so on; fighters on equal
     /// points share a place and keep their slot order among themselves.
     /// </summary>
-    public void RankByScore()
-    {
-        leaderBoard.Clear();
-        rankOrder.Clear();
-        foreach (var info in allPlayerInfor)
-        {
-            // Stable insertion: a fighter goes after everyone with at least as many points.
-            var at = rankOrder.Count;
-            while (at > 0 && rankOrder[at - 1].score < info.score)
-            {
-                at--;
-            }
-
-            rankOrder.Insert(at, info);
-        }
-
-        var rank = 0;
-        var last = int.MinValue;
-        foreach (var info in rankOrder)
-        {
-            if (rank == 0 || info.score != last)
-            {
-                rank++;
-                last = info.score;
-            }
-
-            AddToLeaderBoard(new LeaderBoardData(info.slotId, rank, info.isBot));
-        }
-    }
+    public void RankByScore() => RankByPoints(static info => info.score);
 
     protected override void Update()
     {
