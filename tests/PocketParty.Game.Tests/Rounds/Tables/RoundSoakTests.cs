@@ -1,5 +1,6 @@
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Tests.Rounds.Hurdle;
+using PocketParty.Game.Tests.Rounds.TeamHammer;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -15,6 +16,7 @@ public sealed class RoundSoakTests(ITestOutputHelper output)
     public static readonly SoakRow[] Rows =
     [
         new(MinigameId.Hurdle, Rounds: 300, Seed: 2026, PolicyForRound: _ => new HurdlePolicy(HurdlePolicy.Style.Random)),
+        new(MinigameId.TeamHammer, Rounds: 200, Seed: 2117, PolicyForRound: n => new TeamHammerPolicy(n % 2 == 0 ? TeamHammerPolicy.Style.Human : TeamHammerPolicy.Style.Random), DistinctPlaces: false, Check: TeamHammerChecks.TeamsRankedTogether),
     ];
 
     public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];
