@@ -1,5 +1,6 @@
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Tests.Rounds.Hurdle;
+using PocketParty.Game.Tests.Rounds.TeamHammer;
 using PocketParty.Game.Tests.Rounds.TugOfWar;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
@@ -24,6 +25,7 @@ public sealed class RoundSoakTests(ITestOutputHelper output)
             DistinctPlaces: false,
             Tuning: TugOfWarRows.Quick,
             Check: (result, _) => TugOfWarRows.OneTeamWon(result)),
+        new(MinigameId.TeamHammer, Rounds: 200, Seed: 2117, PolicyForRound: n => new TeamHammerPolicy(n % 2 == 0 ? TeamHammerPolicy.Style.Human : TeamHammerPolicy.Style.Random), DistinctPlaces: false, Check: TeamHammerChecks.TeamsRankedTogether),
     ];
 
     public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];
