@@ -10,6 +10,7 @@ public sealed class FourBotFairnessTests(ITestOutputHelper output)
 {
     public static readonly FairnessRow[] Rows =
     [
+        new(MinigameId.WindUp),
         new(MinigameId.Hurdle, Unfair: "the outer lanes stand closer to where the balls start"),
     ];
 

@@ -1,5 +1,6 @@
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Tests.Rounds.Hurdle;
+using PocketParty.Game.Tests.Rounds.WindUpRace;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -14,6 +15,7 @@ public sealed class RoundSoakTests(ITestOutputHelper output)
 {
     public static readonly SoakRow[] Rows =
     [
+        new(MinigameId.WindUp, Rounds: 200, Seed: 2033, PolicyForRound: n => n % 3 == 2 ? new IdlePolicy() : new WindUpRacePolicy()),
         new(MinigameId.Hurdle, Rounds: 300, Seed: 2026, PolicyForRound: _ => new HurdlePolicy(HurdlePolicy.Style.Random)),
     ];
 
