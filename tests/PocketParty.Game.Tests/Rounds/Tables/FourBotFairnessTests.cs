@@ -12,6 +12,9 @@ public sealed class FourBotFairnessTests(ITestOutputHelper output)
     [
         new(MinigameId.WindUp),
         new(MinigameId.Hurdle, Unfair: "the outer lanes stand closer to where the balls start"),
+
+        // Team mates share each first place, so a slot's 25 % ± 3.5 % is its team's 50 % ± 7 %.
+        new(MinigameId.TeamHammer, Tolerance: 0.035),
     ];
 
     public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];

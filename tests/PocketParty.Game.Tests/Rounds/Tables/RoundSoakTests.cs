@@ -1,5 +1,6 @@
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Tests.Rounds.Hurdle;
+using PocketParty.Game.Tests.Rounds.TeamHammer;
 using PocketParty.Game.Tests.Rounds.WindUpRace;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
@@ -17,6 +18,7 @@ public sealed class RoundSoakTests(ITestOutputHelper output)
     [
         new(MinigameId.WindUp, Rounds: 200, Seed: 2033, PolicyForRound: n => n % 3 == 2 ? new IdlePolicy() : new WindUpRacePolicy()),
         new(MinigameId.Hurdle, Rounds: 300, Seed: 2026, PolicyForRound: _ => new HurdlePolicy(HurdlePolicy.Style.Random)),
+        new(MinigameId.TeamHammer, Rounds: 200, Seed: 2117, PolicyForRound: n => new TeamHammerPolicy(n % 2 == 0 ? TeamHammerPolicy.Style.Human : TeamHammerPolicy.Style.Random), DistinctPlaces: false, Check: TeamHammerChecks.TeamsRankedTogether),
     ];
 
     public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];
