@@ -9,5 +9,6 @@ internal static class BenchRounds
     {
         [MinigameId.Hurdle] = () => new HurdleBenchRound(),
         [MinigameId.TugOfWar] = () => new TugOfWarBenchRound(),
+        [MinigameId.WindUp] = () => new WindUpRaceBenchRound(),
     };
 }

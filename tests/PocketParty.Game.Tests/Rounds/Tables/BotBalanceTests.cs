@@ -2,6 +2,7 @@ using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Tests.Rounds.Hurdle;
 using PocketParty.Game.Tests.Rounds.TeamHammer;
 using PocketParty.Game.Tests.Rounds.TugOfWar;
+using PocketParty.Game.Tests.Rounds.WindUpRace;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -16,6 +17,8 @@ public sealed class BotBalanceTests(ITestOutputHelper output)
 {
     public static readonly BalanceRow[] Rows =
     [
+        new(MinigameId.WindUp, "human timing", () => new WindUpRacePolicy(), 0.15, 0.40, Rounds: 200, Seed: 99),
+        BalanceRow.Little(MinigameId.WindUp, "idle", () => new IdlePolicy(), 0.02),
         new(MinigameId.Hurdle, "smart", () => new HurdlePolicy(HurdlePolicy.Style.Smart), 6 / 30.0, 24 / 30.0),
         BalanceRow.Little(MinigameId.Hurdle, "random", () => new HurdlePolicy(HurdlePolicy.Style.Random), 4 / 30.0),
         BalanceRow.Little(MinigameId.Hurdle, "idle", () => new IdlePolicy(), 2 / 30.0),

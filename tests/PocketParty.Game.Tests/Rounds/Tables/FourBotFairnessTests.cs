@@ -11,6 +11,7 @@ public sealed class FourBotFairnessTests(ITestOutputHelper output)
 {
     public static readonly FairnessRow[] Rows =
     [
+        new(MinigameId.WindUp),
         new(MinigameId.Hurdle, Unfair: "the outer lanes stand closer to where the balls start"),
         new(MinigameId.TugOfWar, Tolerance: 0.035, Tuning: TugOfWarRows.Quick),
 

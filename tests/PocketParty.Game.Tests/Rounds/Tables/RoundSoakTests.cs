@@ -2,6 +2,7 @@ using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Tests.Rounds.Hurdle;
 using PocketParty.Game.Tests.Rounds.TeamHammer;
 using PocketParty.Game.Tests.Rounds.TugOfWar;
+using PocketParty.Game.Tests.Rounds.WindUpRace;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -16,6 +17,7 @@ public sealed class RoundSoakTests(ITestOutputHelper output)
 {
     public static readonly SoakRow[] Rows =
     [
+        new(MinigameId.WindUp, Rounds: 200, Seed: 2033, PolicyForRound: n => n % 3 == 2 ? new IdlePolicy() : new WindUpRacePolicy()),
         new(MinigameId.Hurdle, Rounds: 300, Seed: 2026, PolicyForRound: _ => new HurdlePolicy(HurdlePolicy.Style.Random)),
         new(
             MinigameId.TugOfWar,
