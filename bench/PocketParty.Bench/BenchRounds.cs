@@ -8,5 +8,9 @@ internal static class BenchRounds
     public static readonly IReadOnlyDictionary<MinigameId, Func<IBenchRound>> Rows = new Dictionary<MinigameId, Func<IBenchRound>>
     {
         [MinigameId.Hurdle] = () => new HurdleBenchRound(),
+        [MinigameId.MissileBattle] = () => new MissileBattleBenchRound(),
+        [MinigameId.FlashHand] = () => new FlashHandBenchRound(),
+        [MinigameId.BikeRace] = () => new BikeRaceBenchRound(),
+        [MinigameId.PoleClimb] = () => new PoleClimbBenchRound(),
     };
 }

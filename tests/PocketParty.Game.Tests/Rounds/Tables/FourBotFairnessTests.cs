@@ -1,4 +1,5 @@
 using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Rounds.Minigames.MissileBattle;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -11,6 +12,16 @@ public sealed class FourBotFairnessTests(ITestOutputHelper output)
     public static readonly FairnessRow[] Rows =
     [
         new(MinigameId.Hurdle, Unfair: "the outer lanes stand closer to where the balls start"),
+        new(MinigameId.MissileBattle, Tuning: TuningOverride.ThroughStatics(() =>
+        {
+            // Twenty-second battles: long enough for every seat to meet every other, cheap enough for 400 of them.
+            var length = MissileBattleTuning.RoundDuration;
+            MissileBattleTuning.RoundDuration = 20f;
+            return () => MissileBattleTuning.RoundDuration = length;
+        })),
+        new(MinigameId.FlashHand, Unfair: "same-frame claims go to the lowest slot (31 / 28 / 24 / 17 %)"),
+        new(MinigameId.BikeRace),
+        new(MinigameId.PoleClimb, Unfair: "same-frame arrivals go to the lowest slot (29 / 25 / 27 / 19 %)"),
     ];
 
     public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];
