@@ -42,6 +42,9 @@ public sealed class NinjaRunDriver
     /// <summary>The slots in the order their runners went out.</summary>
     public List<PlayerSlotId> Out { get; } = [];
 
+    /// <summary>What each runner that went out met: the code of the nearest hazard ('-' for none near), by bot or human.</summary>
+    public Dictionary<string, int> Causes { get; } = [];
+
     public void Start(string count, string? bots)
     {
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 15f), "never reached home");
@@ -116,8 +119,32 @@ public sealed class NinjaRunDriver
             if (info.player.isDeath && !Out.Contains(info.slotId))
             {
                 Out.Add(info.slotId);
+                var cause = (info.isBot ? "bot " : "human ") + Nearest(round, info.player);
+                Causes[cause] = Causes.GetValueOrDefault(cause) + 1;
             }
         }
+    }
+
+    public static Action<string>? Log { get; set; }
+
+    private static string Nearest(NinjaRunController round, NinjaRunnerPlayer runner)
+    {
+        var offset = round.worldMove?._colParent?.Position.X ?? 0f;
+        var x = runner.Transform.Position.X;
+        var best = "-";
+        var bestD = 4f;
+        for (var i = 0; i < NinjaRunLevel.Course.Length; i++)
+        {
+            var d = MathF.Abs(offset + NinjaRunLevel.HazardX(i) - x);
+            if (d < bestD)
+            {
+                bestD = d;
+                best = NinjaRunLevel.Course[i].ToString();
+            }
+        }
+
+        Log?.Invoke($"out at level {offset:0.0}: x {x:0.00} feetY {runner.FeetPosition.Y:0.00} rev {runner.reverseGravity!.IsGravityReversed} near {best} d {bestD:0.00}");
+        return x < round.mainCam!.Transform.Position.X - 6f ? best + " (left behind)" : best;
     }
 
     private void Press(NinjaRunController round, Policy[] humans)

@@ -31,7 +31,7 @@ public static class NinjaRunLevel
     public const float SpikeLength = 2.4f;
     public const float SpikeHeight = 0.35f;
     public const float WallThickness = 0.8f;
-    public const float WallHeight = 1.9f;
+    public const float WallHeight = 1.6f;
     public const float GapLength = 3f;
     public const float BoosterLength = 1.2f;
 
@@ -39,7 +39,7 @@ public static class NinjaRunLevel
     /// The hazards in order: f / c spikes on the floor / ceiling, F / C a wall on the floor / ceiling, g / h a gap
     /// in the floor / ceiling, b / d a booster on the floor / ceiling. Easy singles first, denser later.
     /// </summary>
-    public const string Course = "fcbFgcCdfhbFcgCfdhFcgbCfcFhdgCfbFch";
+    public const string Course = "fcbFgcCfhdFcgCfbhFcgCfcFhgdCfcFgch";
 
     public static readonly Color Wood = Color.FromBytes(196, 132, 78);
     public static readonly Color WoodDark = Color.FromBytes(160, 100, 58);

@@ -24,10 +24,10 @@ public sealed record NinjaRunTuning
     public float BotReactionMax { get; init; } = 0.16f;
 
     /// <summary>Chance in 100 that a bot flips at all when it has seen a reason to.</summary>
-    public float BotFlipChance { get; init; } = 90f;
+    public float BotFlipChance { get; init; } = 96f;
 
     /// <summary>How far ahead of its feet a bot looks for a trap under it, and how far for a wall.</summary>
-    public float BotTrapLookAhead { get; init; } = 1.3f;
+    public float BotTrapLookAhead { get; init; } = 2f;
 
-    public float BotWallDistance { get; init; } = 2.6f;
+    public float BotWallDistance { get; init; } = 3.4f;
 }
