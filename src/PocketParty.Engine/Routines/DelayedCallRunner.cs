@@ -1,6 +1,7 @@
 using System.Reflection;
 using PocketParty.Engine.Core;
 using PocketParty.Engine.Diagnostics;
+using PocketParty.Engine.Timing;
 
 namespace PocketParty.Engine.Routines;
 
@@ -26,7 +27,7 @@ internal sealed class DelayedCallRunner
             return;
         }
 
-        entries.Add(new Entry(target, methodName, method, ctx.Time.ScaledTime + Math.Max(0f, delay), repeat));
+        entries.Add(new Entry(target, methodName, method, ctx.Time.ScaledSeconds + Math.Max(0f, delay), repeat));
     }
 
     public void Cancel(Behaviour target, string? methodName)
@@ -54,7 +55,7 @@ internal sealed class DelayedCallRunner
             return;
         }
 
-        var now = ctx.Time.ScaledTime;
+        var now = ctx.Time.ScaledSeconds + TimeState.DueSlack;
         due.Clear();
         for (var i = entries.Count - 1; i >= 0; i--)
         {
@@ -111,5 +112,5 @@ internal sealed class DelayedCallRunner
         }
     }
 
-    private sealed record Entry(Behaviour Target, string Name, MethodInfo Method, float Due, float Repeat);
+    private sealed record Entry(Behaviour Target, string Name, MethodInfo Method, double Due, float Repeat);
 }

@@ -84,6 +84,12 @@ public sealed class Planes : Behaviour
         get => statePlane;
         set
         {
+            // A tap in the very frame of take-off still counts: the wind is settled before the state changes.
+            if (statePlane == StatePlane.SetUp && value != StatePlane.SetUp)
+            {
+                CountTaps();
+            }
+
             statePlane = value;
             if (value == StatePlane.FlyUp)
             {

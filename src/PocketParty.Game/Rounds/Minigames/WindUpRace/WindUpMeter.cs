@@ -11,6 +11,8 @@ public sealed class WindUpMeter : Behaviour
 {
     public static readonly Color Unlit = new(0.92f, 0.94f, 1f, 0.55f);
 
+    public const float PipSize = 0.38f;
+
     public Planes? plane;
     public List<MeshRenderer> pips = [];
     public Color lit = Color.White;
@@ -28,12 +30,12 @@ public sealed class WindUpMeter : Behaviour
         }
 
         pips.Clear();
-        const float gap = 0.42f;
+        const float gap = 0.5f;
         for (var i = 0; i < cap; i++)
         {
             var pip = Primitive.Create(PrimitiveType.Sphere, $"Pip{i + 1}", Unlit, Transform);
             pip.Transform.LocalPosition = new Vector3((i - ((cap - 1) * 0.5f)) * gap, 0f, 0f);
-            pip.Transform.LocalScale = new Vector3(0.3f);
+            pip.Transform.LocalScale = new Vector3(PipSize);
             var renderer = pip.GetComponent<MeshRenderer>()!;
             renderer.Material.Unlit = true;
             pips.Add(renderer);
@@ -78,7 +80,7 @@ public sealed class WindUpMeter : Behaviour
             if (on && i >= shown && shown >= 0)
             {
                 pips[i].Transform.KillTweens();
-                pips[i].Transform.LocalScale = new Vector3(0.3f);
+                pips[i].Transform.LocalScale = new Vector3(PipSize);
                 pips[i].Transform.TweenPunchScale(new Vector3(0.22f), 0.3f, 6).SetLink(pips[i].GameObject);
             }
         }

@@ -47,11 +47,15 @@ public sealed class WindUpRaceController : GameplayController<WindUpRacePlayer, 
 
     private readonly Action windUpOver;
     private readonly List<PlayerInfor> rankBuffer = [];
+    private readonly List<SlotTag> tags = [];
 
     public const float TagHeight = 52f;
 
     /// <summary>How high over a plane's wheels its tag floats (above the pips of its wind).</summary>
-    public const float TagAbovePlane = 2.5f;
+    public const float TagAbovePlane = WindUpRaceTemplates.MeterHeight + 0.75f;
+
+    /// <summary>How high over a plane its tag floats in the air, once the pips have gone.</summary>
+    public const float TagInFlight = 1.7f;
 
     public WindUpRaceController()
         : base(WindUpRaceState.Countdown, WindUpRaceState.Playing, WindUpRaceState.End) => windUpOver = OnWindUpOver;
@@ -94,15 +98,16 @@ public sealed class WindUpRaceController : GameplayController<WindUpRacePlayer, 
         }
 
         // Each tag rides over its plane, so everyone finds theirs on the line and in the air, with its place at the end.
+        tags.Clear();
         var parent = UiObjects.RectOf(UiObjects.CreateCanvas("PlaneTags", -10).GameObject);
         var humans = 0;
         foreach (var info in spawned)
         {
             var keys = info.isBot ? string.Empty : SlotTag.ButtonKeys(humans++);
             var slot = info.slotId;
-            SlotTag.Create(parent, slot, info.isBot, keys, TagHeight, new Vector2(0.5f, 0.5f))
+            tags.Add(SlotTag.Create(parent, slot, info.isBot, keys, TagHeight, new Vector2(0.5f, 0.5f))
                 .Follow(info.plane.Transform, mainCam, TagAbovePlane)
-                .ShowPlace(() => RankOf(slot));
+                .ShowPlace(() => RankOf(slot)));
         }
     }
 
@@ -334,6 +339,12 @@ public sealed class WindUpRaceController : GameplayController<WindUpRacePlayer, 
         HideRoundPopup(PopupId.ButtonInput, animated: true);
         HideRoundPopup(PopupId.RunTimeBombPick, animated: true);
         isPlaneFly = true;
+
+        // The pips are gone: the tags come down close over their planes for the flight.
+        foreach (var tag in tags)
+        {
+            tag.headHeight = TagInFlight;
+        }
     }
 
     private void CountFinish()

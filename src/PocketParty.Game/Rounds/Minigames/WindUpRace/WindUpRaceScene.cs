@@ -19,7 +19,7 @@ public static class WindUpRaceScene
     public const int LaneCount = 4;
 
     /// <summary>Distance between neighbouring planes.</summary>
-    public const float LaneSpacing = 2.3f;
+    public const float LaneSpacing = 2.15f;
 
     /// <summary>How far behind its plane a participant stands to turn the key.</summary>
     public const float StandBehind = 1.3f;
@@ -31,7 +31,11 @@ public static class WindUpRaceScene
     public static readonly Color GrassDark = Color.FromBytes(112, 196, 98);
     public static readonly Color Backdrop = Color.FromBytes(120, 190, 255);
 
-    public static float LaneX(int index) => (index - ((LaneCount - 1) * 0.5f)) * LaneSpacing;
+    /// <summary>
+    /// The centre of lane <paramref name="index"/> (world X). The wind-up is watched from in front of the line, so
+    /// slot 1 stands on +X: there it is on the left, above the first button.
+    /// </summary>
+    public static float LaneX(int index) => (((LaneCount - 1) * 0.5f) - index) * LaneSpacing;
 
     public static void Build(Engine.Scenes.Scene scene)
     {
@@ -96,17 +100,17 @@ public static class WindUpRaceScene
     private static Camera RaceCamera()
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        go.Transform.Position = new Vector3(2.2f, 5.6f, 8.6f);
-        go.Transform.Rotation = Mathx.LookRotation(new Vector3(0f, 0.6f, -0.7f) - go.Transform.Position);
+        go.Transform.Position = new Vector3(1.6f, 8.4f, 12.6f);
+        go.Transform.Rotation = Mathx.LookRotation(new Vector3(0.2f, 0.9f, -0.6f) - go.Transform.Position);
         var cam = go.AddComponent<Camera>();
-        cam.FieldOfView = 58f;
+        cam.FieldOfView = 56f;
         cam.ClearFlags = CameraClearFlags.Skybox;
         cam.BackgroundColor = Backdrop;
         go.AddComponent<MiniGameCamera>().cam = cam;
         var follow = go.AddComponent<CameraWindUpController>();
-        follow.offset = new Vector3(0f, 0f, -10.5f);
-        follow.newPosMove = new Vector3(0f, 7.2f, 0f);
-        follow.newRotationMove = new Vector3(26f, 0f, 0f);
+        follow.offset = new Vector3(0f, 0f, -13.5f);
+        follow.newPosMove = new Vector3(0f, 9.2f, 0f);
+        follow.newRotationMove = new Vector3(28f, 0f, 0f);
         return cam;
     }
 

@@ -16,6 +16,9 @@ public sealed class WindUpRaceTemplates
     /// <summary>Half the hull's length, nose to tail.</summary>
     public const float HalfLength = 0.85f;
 
+    /// <summary>How high over the wheels the pips of the wind float, clear of the owner's head behind the plane.</summary>
+    public const float MeterHeight = 2.8f;
+
     public static readonly Color Gold = Color.FromBytes(255, 204, 60);
     public static readonly Color Tyre = Color.FromBytes(50, 50, 62);
     public static readonly Color Cream = Color.FromBytes(255, 248, 232);
@@ -72,23 +75,19 @@ public sealed class WindUpRaceTemplates
 
         var hull = Part(root.Transform, PrimitiveType.Capsule, "Hull", Color.White, new Vector3(0f, 0.55f, 0f), new Vector3(0.56f, HalfLength, 0.56f), 90f);
         plane.body = hull;
-        var nose = Part(root.Transform, PrimitiveType.Sphere, "Nose", Cream, new Vector3(0f, 0.55f, HalfLength - 0.05f), new Vector3(0.34f), 0f);
-        nose.CastShadows = false;
+        Part(root.Transform, PrimitiveType.Sphere, "Nose", Cream, new Vector3(0f, 0.55f, HalfLength - 0.05f), new Vector3(0.34f), 0f);
         var window = Part(root.Transform, PrimitiveType.Sphere, "Cockpit", Color.FromBytes(140, 210, 255), new Vector3(0f, 0.8f, 0.2f), new Vector3(0.34f, 0.26f, 0.44f), 0f);
         window.Material.Unlit = true;
-        plane.paintedParts.Add(Part(root.Transform, PrimitiveType.Cube, "Wings", Color.White, new Vector3(0f, 0.5f, 0.12f), new Vector3(1.9f, 0.08f, 0.5f), 0f));
+        plane.paintedParts.Add(Part(root.Transform, PrimitiveType.Cube, "Wings", Color.White, new Vector3(0f, 0.5f, 0.12f), new Vector3(1.75f, 0.08f, 0.5f), 0f));
         plane.paintedParts.Add(Part(root.Transform, PrimitiveType.Cube, "Tail", Color.White, new Vector3(0f, 0.62f, -HalfLength + 0.12f), new Vector3(0.8f, 0.06f, 0.26f), 0f));
         plane.paintedParts.Add(Part(root.Transform, PrimitiveType.Cube, "Fin", Color.White, new Vector3(0f, 0.86f, -HalfLength + 0.1f), new Vector3(0.06f, 0.42f, 0.28f), 0f));
         for (var side = -1; side <= 1; side += 2)
         {
-            var tip = Part(root.Transform, PrimitiveType.Cube, side < 0 ? "WingTipL" : "WingTipR", Cream, new Vector3(side * 0.9f, 0.5f, 0.12f), new Vector3(0.12f, 0.1f, 0.52f), 0f);
-            tip.CastShadows = false;
-            var wheel = Part(root.Transform, PrimitiveType.Sphere, side < 0 ? "WheelL" : "WheelR", Tyre, new Vector3(side * 0.22f, 0.12f, 0.35f), new Vector3(0.22f), 0f);
-            wheel.CastShadows = false;
+            Part(root.Transform, PrimitiveType.Cube, side < 0 ? "WingTipL" : "WingTipR", Cream, new Vector3(side * 0.83f, 0.5f, 0.12f), new Vector3(0.12f, 0.1f, 0.52f), 0f);
+            Part(root.Transform, PrimitiveType.Sphere, side < 0 ? "WheelL" : "WheelR", Tyre, new Vector3(side * 0.22f, 0.12f, 0.35f), new Vector3(0.22f), 0f);
         }
 
-        var tailWheel = Part(root.Transform, PrimitiveType.Sphere, "TailWheel", Tyre, new Vector3(0f, 0.12f, -HalfLength + 0.2f), new Vector3(0.16f), 0f);
-        tailWheel.CastShadows = false;
+        Part(root.Transform, PrimitiveType.Sphere, "TailWheel", Tyre, new Vector3(0f, 0.12f, -HalfLength + 0.2f), new Vector3(0.16f), 0f);
 
         plane.fan = Fan(root.Transform);
         plane.windUp = Key(root.Transform);
@@ -97,7 +96,7 @@ public sealed class WindUpRaceTemplates
 
         var meterGo = new GameObject("WindMeter");
         meterGo.Transform.SetParent(root.Transform, false);
-        meterGo.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
+        meterGo.Transform.LocalPosition = new Vector3(0f, MeterHeight, 0f);
         var meter = meterGo.AddComponent<WindUpMeter>();
         meter.plane = plane;
         plane.meter = meter;
@@ -152,8 +151,7 @@ public sealed class WindUpRaceTemplates
         go.Transform.LocalPosition = at;
         go.Transform.LocalRotation = Mathx.Euler(pitch, 0f, 0f);
         go.Transform.LocalScale = size;
-        var renderer = go.GetComponent<MeshRenderer>()!;
-        renderer.CastShadows = true;
-        return renderer;
+        // The blob shadow under the plane shows its height; cast shadows of the wings would float off on the grass.
+        return go.GetComponent<MeshRenderer>()!;
     }
 }
