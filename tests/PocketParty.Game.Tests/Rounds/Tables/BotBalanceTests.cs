@@ -1,5 +1,6 @@
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Tests.Rounds.Hurdle;
+using PocketParty.Game.Tests.Rounds.NinjaRun;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -17,6 +18,9 @@ public sealed class BotBalanceTests(ITestOutputHelper output)
         new(MinigameId.Hurdle, "smart", () => new HurdlePolicy(HurdlePolicy.Style.Smart), 6 / 30.0, 24 / 30.0),
         BalanceRow.Little(MinigameId.Hurdle, "random", () => new HurdlePolicy(HurdlePolicy.Style.Random), 4 / 30.0),
         BalanceRow.Little(MinigameId.Hurdle, "idle", () => new IdlePolicy(), 2 / 30.0),
+        BalanceRow.Human(MinigameId.NinjaRun, () => new NinjaRunPolicy(NinjaRunPolicy.Style.Human), rounds: 60),
+        BalanceRow.Little(MinigameId.NinjaRun, "random", () => new NinjaRunPolicy(NinjaRunPolicy.Style.Random)),
+        BalanceRow.Little(MinigameId.NinjaRun, "idle", () => new IdlePolicy(), 0.0),
     ];
 
     public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];

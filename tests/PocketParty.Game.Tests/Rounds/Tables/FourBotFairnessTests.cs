@@ -1,4 +1,5 @@
 using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Rounds.Minigames.NinjaRun;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -11,6 +12,7 @@ public sealed class FourBotFairnessTests(ITestOutputHelper output)
     public static readonly FairnessRow[] Rows =
     [
         new(MinigameId.Hurdle, Unfair: "the outer lanes stand closer to where the balls start"),
+        new(MinigameId.NinjaRun, Tuning: TuningOverride.ThroughBoot(b => b.Tunings.Use(NinjaRunTuning.Default with { Sections = 8 }))),
     ];
 
     public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];

@@ -1,5 +1,6 @@
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Tests.Rounds.Hurdle;
+using PocketParty.Game.Tests.Rounds.NinjaRun;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -15,6 +16,8 @@ public sealed class RoundSoakTests(ITestOutputHelper output)
     public static readonly SoakRow[] Rows =
     [
         new(MinigameId.Hurdle, Rounds: 300, Seed: 2026, PolicyForRound: _ => new HurdlePolicy(HurdlePolicy.Style.Random)),
+        new(MinigameId.NinjaRun, Rounds: 200, Seed: 2033, PolicyForRound: n => new NinjaRunPolicy(n % 2 == 0 ? NinjaRunPolicy.Style.Human : NinjaRunPolicy.Style.Random),
+            Tuning: TuningOverride.ThroughBoot(b => b.Tunings.Use(PocketParty.Game.Rounds.Minigames.NinjaRun.NinjaRunTuning.Default with { Sections = 8 }))),
     ];
 
     public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];

@@ -65,17 +65,16 @@ public static class NinjaRunLevel
         return x;
     }
 
+    /// <summary>The hazard code of group <paramref name="index"/> (a course longer than <see cref="Course"/> repeats it).</summary>
+    public static char HazardAt(int index) => Course[index % Course.Length];
+
     /// <summary>The finish line's X when <paramref name="sections"/> hazards are laid.</summary>
-    public static float FinishX(int sections)
-    {
-        var n = Math.Clamp(sections, 0, Course.Length);
-        return HazardX(n) + 4f;
-    }
+    public static float FinishX(int sections) => HazardX(Math.Max(sections, 0)) + 4f;
 
     /// <summary>Lays the course under <paramref name="level"/>; returns the finish line's X.</summary>
     public static float Build(Transform level, int sections)
     {
-        var n = Math.Clamp(sections, 0, Course.Length);
+        var n = Math.Max(sections, 0);
         var finish = FinishX(n);
         var end = finish + 14f;
         var floorGaps = new List<(float From, float To)>();
@@ -83,7 +82,7 @@ public static class NinjaRunLevel
         for (var i = 0; i < n; i++)
         {
             var x = HazardX(i);
-            switch (Course[i])
+            switch (HazardAt(i))
             {
                 case 'f': Spikes(level, x, ceiling: false); break;
                 case 'c': Spikes(level, x, ceiling: true); break;

@@ -12,8 +12,8 @@ public sealed record NinjaRunTuning
     /// <summary>Units per second the level scrolls toward the runners.</summary>
     public float LevelSpeed { get; init; } = 6f;
 
-    /// <summary>How many of the course's hazard groups are laid out (all of them by default; tests shorten it).</summary>
-    public int Sections { get; init; } = int.MaxValue;
+    /// <summary>How many hazard groups are laid out before the finish: the whole course by default (fewer shorten it, more repeat it).</summary>
+    public int Sections { get; init; } = NinjaRunLevel.Course.Length;
 
     /// <summary>Seconds between a bot's looks.</summary>
     public float BotTickInterval { get; init; } = 0.05f;
