@@ -1,3 +1,4 @@
+using System.Numerics;
 using PocketParty.Engine.Input;
 using PocketParty.Game;
 using PocketParty.Game.Core.Flow;
@@ -10,9 +11,10 @@ using PocketParty.Testing;
 namespace PocketParty.Bench;
 
 /// <summary>
-/// A ninja run in play with four runners (one human flipping now and then, three bots watching the course), on a
-/// course many times the usual length, with runners no trap puts out, so every frame is a playing frame with the
-/// level scrolling, runners falling and flipping, and the bots casting ahead.
+/// A ninja run in play with four runners (one human flipping now and then, three bots watching the course), with
+/// runners no trap puts out, on the course laid three times over: once a pass has scrolled by, the level steps back
+/// by one pass (the same stretch again), so every frame is a playing frame with the level scrolling, runners falling
+/// and flipping, and the bots casting ahead, over a level the size of a real one and a little more.
 /// </summary>
 internal sealed class NinjaRunBenchRound : IBenchRound
 {
@@ -21,7 +23,7 @@ internal sealed class NinjaRunBenchRound : IBenchRound
     public NinjaRunBenchRound()
     {
         var boot = new GameBootOptions();
-        boot.Tunings.Use(NinjaRunTuning.Default with { Sections = NinjaRunLevel.Course.Length * 12 });
+        boot.Tunings.Use(NinjaRunTuning.Default with { Sections = NinjaRunLevel.Course.Length * 3 });
         Game = new HeadlessGame(boot: boot);
         Game.RunUntil(() => GameManager.Instance!.State == GameState.MainScene, 15f);
         var gm = GameManager.Instance!;
@@ -52,6 +54,11 @@ internal sealed class NinjaRunBenchRound : IBenchRound
     {
         frame++;
         Game.Context.Input.InjectKey(Key.Q, frame % 50 < 2);
+        if (Round.worldMove?._colParent is { } level && level.LocalPosition.X < -(NinjaRunLevel.FirstHazardX + NinjaRunLevel.Period))
+        {
+            level.LocalPosition += new Vector3(NinjaRunLevel.Period, 0f, 0f);
+        }
+
         Game.RunFrames(1);
     }
 

@@ -51,7 +51,14 @@ public static class NinjaRunLevel
     public static readonly Color BoostColor = Color.FromBytes(255, 222, 40);
 
     /// <summary>The distance from one hazard to the next, shorter as the race goes on.</summary>
-    public static float Spacing(int index) => index < 10 ? 9f : index < 22 ? 8f : 7.5f;
+    public static float Spacing(int index)
+    {
+        var i = index % Course.Length;
+        return i < 10 ? 9f : i < 22 ? 8f : 7.5f;
+    }
+
+    /// <summary>The length of one pass of <see cref="Course"/>: a longer course repeats it every this many units.</summary>
+    public static float Period => HazardX(Course.Length) - HazardX(0);
 
     /// <summary>The level-local X of hazard <paramref name="index"/>.</summary>
     public static float HazardX(int index)
