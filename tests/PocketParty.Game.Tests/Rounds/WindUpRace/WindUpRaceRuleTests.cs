@@ -1,5 +1,6 @@
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Core.Settings;
 using PocketParty.Game.Rounds.Hud;
 using PocketParty.Game.Rounds.Minigames.WindUpRace;
 using PocketParty.Testing;
@@ -190,6 +191,25 @@ public sealed class WindUpRaceRuleTests : IDisposable
         driver.PlayToEnd();
         Assert.True(Round.loopAction is null or { IsKilled: true });
         Assert.Null(Round.loopFly);
+    }
+
+    [Fact]
+    public void Leaving_in_mid_flight_stops_the_propeller_and_no_plane_still_up_starts_it_again()
+    {
+        var driver = Start(PlayerCount.One);
+        TakeOff(driver);
+        Assert.True(game.RunUntil(() => Round.loopFly is not null, 5f), "no flight sound");
+        var flight = Round.loopFly!;
+        Round.Unload();
+        game.RunSeconds(0.5f);
+        Assert.True(flight.IsKilled);
+        Assert.Null(Round.loopFly);
+        var sounds = SoundSystem.Instance!.Transform;
+        for (var i = 0; i < sounds.ChildCount; i++)
+        {
+            var loop = sounds.GetChild(i).GameObject;
+            Assert.False(loop.Name.StartsWith(SoundSystem.LoopingSoundPrefix, StringComparison.Ordinal) && loop.GetComponent<Engine.Audio.AudioSource>() is { IsPlaying: true }, $"{loop.Name} plays on");
+        }
     }
 
     private void Boot(WindUpRaceTuning tuning)
