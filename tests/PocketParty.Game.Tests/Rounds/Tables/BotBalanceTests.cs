@@ -1,6 +1,7 @@
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Tests.Rounds.Hurdle;
 using PocketParty.Game.Tests.Rounds.TeamHammer;
+using PocketParty.Game.Tests.Rounds.TugOfWar;
 using PocketParty.Game.Tests.Rounds.WindUpRace;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
@@ -21,6 +22,8 @@ public sealed class BotBalanceTests(ITestOutputHelper output)
         new(MinigameId.Hurdle, "smart", () => new HurdlePolicy(HurdlePolicy.Style.Smart), 6 / 30.0, 24 / 30.0),
         BalanceRow.Little(MinigameId.Hurdle, "random", () => new HurdlePolicy(HurdlePolicy.Style.Random), 4 / 30.0),
         BalanceRow.Little(MinigameId.Hurdle, "idle", () => new IdlePolicy(), 2 / 30.0),
+        new(MinigameId.TugOfWar, "human timing with a bot mate", () => new TugOfWarPolicy(TugOfWarPolicy.Style.Human), 0.30, 0.70, Rounds: 200),
+        BalanceRow.Little(MinigameId.TugOfWar, "random with a bot mate", () => new TugOfWarPolicy(TugOfWarPolicy.Style.Random), 0.1),
 
         // One person with a bot mate against two bots.
         new(MinigameId.TeamHammer, "human timing", () => new TeamHammerPolicy(TeamHammerPolicy.Style.Human), 0.30, 0.70, Rounds: 40),

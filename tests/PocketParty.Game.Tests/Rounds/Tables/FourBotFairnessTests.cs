@@ -1,4 +1,5 @@
 using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Tests.Rounds.TugOfWar;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -12,6 +13,7 @@ public sealed class FourBotFairnessTests(ITestOutputHelper output)
     [
         new(MinigameId.WindUp),
         new(MinigameId.Hurdle, Unfair: "the outer lanes stand closer to where the balls start"),
+        new(MinigameId.TugOfWar, Tolerance: 0.035, Tuning: TugOfWarRows.Quick),
 
         // Team mates share each first place, so a slot's 25 % ± 3.5 % is its team's 50 % ± 7 %.
         new(MinigameId.TeamHammer, Tolerance: 0.035),
