@@ -50,6 +50,7 @@ public static class GameBootstrap
         Services.Host.ServiceHost.Create(EngineContext.Current.Services.Require<GameBootOptions>());
         Core.Popups.UIRoot.EnsureCreated();
         Core.Flow.SceneContent.PersistentManagers.Create();
+        Screens.Common.SaveProblemNotice.Create();
         Core.Flow.SceneContent.FakeLoadScene.Build(scene);
     }
 }

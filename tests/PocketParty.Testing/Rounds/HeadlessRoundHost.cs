@@ -15,6 +15,17 @@ public sealed class HeadlessRoundHost(HeadlessGame game) : IRoundHost
 
     public void Tap(Button button, string what) => game.Click(button);
 
+    public bool CloseAdIfAny()
+    {
+        if (game.AdMediation is not { OnScreen: not null } ads)
+        {
+            return false;
+        }
+
+        ads.CloseOnScreen(false);
+        return true;
+    }
+
     public void CloseGreetings()
     {
         FlowSteps.CloseAds(game);

@@ -19,4 +19,7 @@ public interface IRoundHost
 
     /// <summary>Closes what greets the home screen: the app-open ad and today's reward.</summary>
     void CloseGreetings();
+
+    /// <summary>Closes a full-screen ad that is up (an interstitial after the result), as a player would; true when one was.</summary>
+    bool CloseAdIfAny();
 }

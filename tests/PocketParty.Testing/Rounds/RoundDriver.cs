@@ -162,6 +162,40 @@ public sealed class RoundDriver
         }
     }
 
+    /// <summary>
+    /// Leaves the end screen by its own buttons, as a player would: Collect, then (past an ad or the rate question)
+    /// Play again or Menu. After Play again call <see cref="WaitForRound"/>; after Menu the home screen is up and
+    /// <see cref="Start"/> picks a minigame again.
+    /// </summary>
+    public void LeaveEndScreen(bool playAgain)
+    {
+        var end = FlowSteps.Require(PopupId.EndGame);
+        Assert.True(RunUntil(() => end.IsInteractable, 5f), "the end screen never took taps");
+        Click(FlowSteps.ButtonNamed(end, "NormalButton"), "collect");
+        var exit = playAgain ? "PlayAgainButton" : "MenuButton";
+        Button? next = null;
+        Assert.True(
+            RunUntil(
+                () =>
+                {
+                    host.CloseAdIfAny();
+                    if (FlowSteps.Shown(PopupId.Rate) is { IsInteractable: true, closeButton: { } close })
+                    {
+                        host.Tap(close, "rate close");
+                    }
+
+                    next = FlowSteps.Shown(PopupId.EndGame) is { IsInteractable: true } e && FlowSteps.Find(e.Transform, exit) is { } t ? t.GameObject.GetComponent<Button>() : null;
+                    return next is not null;
+                },
+                15f),
+            $"the end screen never offered {exit}");
+        Click(next!, exit);
+        if (!playAgain)
+        {
+            Assert.True(RunUntil(() => GameManager.Instance?.State == GameState.MainScene && LoadSceneManager.Instance is { IsLoading: false }, 15f), "Menu never led home");
+        }
+    }
+
     /// <summary>Lets go of every key the humans hold.</summary>
     public void ReleaseAll()
     {

@@ -22,6 +22,8 @@ public sealed class WindowRoundHost(WindowGame game, WindowPlayer player) : IRou
 
     public void Tap(Button button, string what) => player.Tap(button, what);
 
+    public bool CloseAdIfAny() => player.CloseAdIfAny();
+
     public void CloseGreetings()
     {
         game.CloseStartAd();

@@ -19,6 +19,9 @@ public sealed class HurdlePolicy(HurdlePolicy.Style style) : HumanPolicy
 
     public override string Name => style.ToString();
 
+    /// <summary>Presses so far, over every round this policy played.</summary>
+    public int Presses { get; private set; }
+
     public override void Begin(HumanControls me) => reaction.Reset();
 
     public override void Step(HumanControls me)
@@ -38,6 +41,7 @@ public sealed class HurdlePolicy(HurdlePolicy.Style style) : HumanPolicy
         if (press)
         {
             me.Tap();
+            Presses++;
         }
     }
 
