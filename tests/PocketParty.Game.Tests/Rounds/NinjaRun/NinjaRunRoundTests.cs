@@ -80,3 +80,28 @@ public sealed class NinjaRunRoundTests : IDisposable
         }
     }
 }
+
+/// <summary>Four bots level with each other reach the finish in one physics step: the win must not go to the first slot reported.</summary>
+[Collection(GameCollection.Name)]
+public sealed class NinjaRunDeadHeatTests
+{
+    [Fact]
+    public void A_dead_heat_at_the_finish_goes_to_any_of_the_runners_level_at_the_line()
+    {
+        // No hazards: the four bots run level from the gate to the finish.
+        var boot = new GameBootOptions { BotsOnly = true };
+        boot.Tunings.Use(NinjaRunTuning.Default with { Sections = 0 });
+        using var game = new HeadlessGame(seed: 77, boot: boot);
+        var driver = new RoundDriver(game, seed: 3);
+        driver.Start(MinigameId.NinjaRun);
+        var wins = new int[5];
+        foreach (var result in driver.PlayRounds(24, _ => []))
+        {
+            RoundChecks.EveryoneRankedOnce(result, distinctPlaces: true);
+            Assert.All(((NinjaRunController)driver.Round).spawned, p => Assert.False(p.player.isDeath));
+            wins[(int)result.Winners.Single()]++;
+        }
+
+        Assert.True(wins.Skip(1).All(w => w is >= 2 and <= 12), $"wins by slot: {string.Join(", ", wins.Skip(1))}");
+    }
+}
