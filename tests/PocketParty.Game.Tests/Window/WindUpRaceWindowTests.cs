@@ -47,12 +47,13 @@ public sealed class WindUpRaceWindowTests
         var p = ControlKeys.ButtonKey(1)!.Value;
         var frame = 0;
         var shotWinding = false;
+        var playFrom = round.playTime;
         Assert.True(player.WaitFor(() =>
         {
             frame++;
             game.Context.Input.InjectKey(q, frame % 10 == 0);
             game.Context.Input.InjectKey(p, frame is 30 or 60);
-            if (!shotWinding && frame == 120)
+            if (!shotWinding && round.playTime - playFrom > 3f)
             {
                 shotWinding = true;
                 player.Shot("wind-up");
