@@ -1,4 +1,5 @@
 using PocketParty.Engine.Input;
+using PocketParty.Game;
 using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
@@ -14,14 +15,11 @@ namespace PocketParty.Bench;
 /// </summary>
 internal sealed class BikeRaceBenchRound : IDisposable
 {
-    private readonly float length;
     private int frame;
 
     public BikeRaceBenchRound()
     {
-        length = BikeRaceTuning.TrackLength;
-        BikeRaceTuning.TrackLength = 1_000_000f;
-        Game = new HeadlessGame();
+        Game = new HeadlessGame(boot: new GameBootOptions().WithTuning(BikeRaceTuning.Default with { TrackLength = 1_000_000f }));
         Game.RunUntil(() => GameManager.Instance!.State == GameState.MainScene, 15f);
         var gm = GameManager.Instance!;
         gm.chosenGameId = MinigameId.BikeRace;
@@ -49,9 +47,5 @@ internal sealed class BikeRaceBenchRound : IDisposable
         Game.RunFrames(1);
     }
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        BikeRaceTuning.TrackLength = length;
-    }
+    public void Dispose() => Game.Dispose();
 }

@@ -14,7 +14,7 @@ namespace PocketParty.Bench;
 /// headless, with runners that cannot be knocked out, so every frame is a playing frame with balls spawning,
 /// rolling and being jumped. Shared by the frame benchmark and the allocation-site probe.
 /// </summary>
-internal sealed class HurdleBenchRound : IDisposable
+internal sealed class HurdleBenchRound : IBenchRound
 {
     private int frame;
 

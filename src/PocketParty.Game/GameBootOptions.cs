@@ -40,6 +40,14 @@ public sealed class GameBootOptions
     /// <summary>Minigame tuning records used in place of the minigames' own (tests and benches); none by default.</summary>
     public Rounds.RoundTunings Tunings { get; } = new();
 
+    /// <summary>Rounds of this run use <paramref name="tuning"/> in place of its minigame's own numbers.</summary>
+    public GameBootOptions WithTuning<T>(T tuning)
+        where T : class
+    {
+        Tunings.Use(tuning);
+        return this;
+    }
+
     /// <summary>
     /// For tests of fairness: whatever seats the menus choose, every round is played by four bots and no human
     /// (two bots a team in a two-against-two round).

@@ -38,6 +38,7 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
     /// <summary>Every record of this round in spawn order; nothing is ever taken out (the HUD and tests read it).</summary>
     public List<TInfo> spawned = [];
 
+    private readonly List<TInfo> pointsOrder = [];
     private readonly TState countdownState;
     private readonly TState playingState;
     private readonly TState endState;
@@ -82,6 +83,11 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
     public override void SpawnPlayers()
     {
         base.SpawnPlayers();
+        if (Seating == RoundSeating.ByMinigame)
+        {
+            return;
+        }
+
         controlled = [];
         allPlayerInfor = [];
         spawned = [];
@@ -102,6 +108,11 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
     public override void SpawnBots()
     {
         base.SpawnBots();
+        if (Seating == RoundSeating.ByMinigame)
+        {
+            return;
+        }
+
         bots = [];
         if (Seating == RoundSeating.TwoVersusTwo)
         {
@@ -252,6 +263,38 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
     }
 
     /// <summary>
+    /// Replaces the result by a dense ranking on <paramref name="pointsOf"/>, most first: equal points share a place
+    /// and keep the order of <see cref="allPlayerInfor"/> among themselves. Pass a lambda that captures nothing.
+    /// </summary>
+    protected void RankByPoints(Func<TInfo, int> pointsOf)
+    {
+        leaderBoard.Clear();
+        pointsOrder.Clear();
+        foreach (var info in allPlayerInfor)
+        {
+            // A stable insertion: a participant goes after everyone with at least as many points.
+            var at = pointsOrder.Count;
+            while (at > 0 && pointsOf(pointsOrder[at - 1]) < pointsOf(info))
+            {
+                at--;
+            }
+
+            pointsOrder.Insert(at, info);
+        }
+
+        var rank = 0;
+        for (var i = 0; i < pointsOrder.Count; i++)
+        {
+            if (i == 0 || pointsOf(pointsOrder[i]) != pointsOf(pointsOrder[i - 1]))
+            {
+                rank++;
+            }
+
+            Rank(pointsOrder[i], rank);
+        }
+    }
+
+    /// <summary>
     /// Ends the round once: the state becomes the end state, the minigame's <see cref="HandleEnd"/> runs, anyone the
     /// minigame left without a place is placed last (and reported, since that is a fault of the minigame), and the
     /// result is shown.
@@ -342,11 +385,26 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
             SeatDress.Dress(body, slot, isBot);
         }
 
+        return AddRecord(character, slot, isBot, team);
+    }
+
+    /// <summary>Records a seated participant: into <see cref="allPlayerInfor"/>, <see cref="spawned"/> and its character list.</summary>
+    protected TInfo AddRecord(TCharacter character, PlayerSlotId slot, bool isBot, int team)
+    {
         var info = CreateRecord(character, slot, isBot, team);
         allPlayerInfor.Add(info);
         spawned.Add(info);
         OnSpawned(info);
         return info;
+    }
+
+    /// <summary>Empties the round's lists before a minigame that seats everyone itself seats them.</summary>
+    protected void ClearSeats()
+    {
+        controlled = [];
+        bots = [];
+        allPlayerInfor = [];
+        spawned = [];
     }
 
     private void SpawnTeams(bool isBot)

@@ -8,4 +8,7 @@ public enum RoundSeating
 
     /// <summary>Two teams of two, as the round's team setting has them; team 2 stands at its own spawn points.</summary>
     TwoVersusTwo = 1,
+
+    /// <summary>The minigame seats everyone itself and records each participant with <c>AddRecord</c>.</summary>
+    ByMinigame = 2,
 }

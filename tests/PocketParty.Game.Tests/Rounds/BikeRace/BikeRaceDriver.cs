@@ -128,7 +128,7 @@ public sealed class BikeRaceDriver
 
     private void Watch(BikeRaceController round, int playFrame)
     {
-        var line = BikeRaceTuning.TrackLength;
+        var line = round.tuning.TrackLength;
         foreach (var info in round.allPlayerInfor)
         {
             if (!ReachedLine.ContainsKey(info.slotId) && info.bike.Transform.Position.Z + NoseReach >= line - 0.1f - 1e-3f)

@@ -8,16 +8,9 @@ namespace PocketParty.Game.Tests.Rounds.BikeRace;
 [Collection(GameCollection.Name)]
 public sealed class BikeRaceMemoryTests : IDisposable
 {
-    private readonly HeadlessGame game = new();
-    private readonly float length = BikeRaceTuning.TrackLength;
+    private readonly HeadlessGame game = new(boot: new GameBootOptions().WithTuning(BikeRaceTuning.Default with { TrackLength = 100_000f }));
 
-    public BikeRaceMemoryTests() => BikeRaceTuning.TrackLength = 100_000f;
-
-    public void Dispose()
-    {
-        game.Dispose();
-        BikeRaceTuning.TrackLength = length;
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void A_warm_race_in_play_allocates_nothing_per_frame()

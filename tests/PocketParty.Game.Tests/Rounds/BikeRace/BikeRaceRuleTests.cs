@@ -144,7 +144,7 @@ public sealed class BikeRaceRuleTests : IDisposable
         var loser = round.controlled[1];
 
         // The loser is a hair from the line, mid-step, when the winner is placed.
-        loser.Transform.Position = new Vector3(loser.Transform.Position.X, 0f, BikeRaceTuning.TrackLength - BikeRaceDriver.NoseReach - 0.5f);
+        loser.Transform.Position = new Vector3(loser.Transform.Position.X, 0f, round.tuning.TrackLength - BikeRaceDriver.NoseReach - 0.5f);
         loser.Move();
         game.RunSeconds(0.05f);
         round.OnePlayerFinnish(winner);
@@ -167,6 +167,7 @@ public sealed class BikeRaceRuleTests : IDisposable
         // As if the fourth bike had never been placed: three racers for four seats.
         var missing = round.allPlayerInfor[3];
         round.allPlayerInfor.Remove(missing);
+        round.spawned.Remove(missing);
         round.bots.Remove(missing.bike);
         missing.bike.SelfDestroy();
 

@@ -38,9 +38,9 @@ public sealed class PoleClimbRuleTests : IDisposable
         Assert.False(me.ClimbPart.isClimbing);
         var expected = zone switch
         {
-            QuickTimeEventResult.Bad => PoleClimbTuning.BadDistance,
-            QuickTimeEventResult.Good => PoleClimbTuning.GoodDistance,
-            QuickTimeEventResult.Perfect => PoleClimbTuning.PerfectDistance,
+            QuickTimeEventResult.Bad => round.tuning.BadDistance,
+            QuickTimeEventResult.Good => round.tuning.GoodDistance,
+            QuickTimeEventResult.Perfect => round.tuning.PerfectDistance,
             _ => 0f,
         };
         Assert.Equal(expected, me.CurrentHeight, 3);
@@ -82,6 +82,27 @@ public sealed class PoleClimbRuleTests : IDisposable
         me.Climb();
         Assert.Equal(1, me.Hops);
         Assert.Single(round.leaderBoard);
+    }
+
+    [Fact]
+    public void A_finishing_hop_from_above_the_top_mark_never_takes_the_climber_down()
+    {
+        StartPlaying();
+        var me = round.controlled[0];
+        me.Transform.Position = me.Transform.Position with { Y = PoleClimbPlayer.FinishHeight - 1f };
+        me.topPos!.Position = me.topPos.Position with { Y = PoleClimbPlayer.FinishHeight - 3f };
+        Pin(me, QuickTimeEventResult.Perfect);
+        me.Climb();
+
+        Assert.True(me.isFinish);
+        var lowest = me.CurrentHeight;
+        while (me.ClimbPart!.isClimbing)
+        {
+            game.RunFrames(1);
+            lowest = MathF.Min(lowest, me.CurrentHeight);
+        }
+
+        Assert.Equal(PoleClimbPlayer.FinishHeight - 1f, lowest, 3);
     }
 
     [Fact]

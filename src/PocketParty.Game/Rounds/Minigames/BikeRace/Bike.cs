@@ -57,7 +57,8 @@ public sealed class Bike : Behaviour
     /// <summary>The rider's animation speed as the last physics step set it.</summary>
     public float AnimationSpeed => _animationSpeed;
 
-    public void Init(Vector3 pos, Quaternion rot, Transform? parent, PlayerSlotId slot, bool isBot)
+    /// <summary>Places the bike and paints its frame in the slot colour; the rider is dressed by the round.</summary>
+    public void Init(Vector3 pos, Quaternion rot, Transform? parent, PlayerSlotId slot)
     {
         Transform.SetPositionAndRotation(pos, rot);
         if (parent is not null)
@@ -73,24 +74,6 @@ public sealed class Bike : Behaviour
         }
 
         basePlayer?.PlayAnimation(idle, BlendSeconds);
-        if (basePlayer is null)
-        {
-            return;
-        }
-
-        if (isBot)
-        {
-            basePlayer.ChangeSkin(Skins.GetBotSkinId);
-            basePlayer.ChangeSkinColor(PlayerEquipment.GetColor(slot));
-            basePlayer.ChangeEmotion(EmotionId.Npc);
-        }
-        else
-        {
-            var equipment = PlayerEquipment.GetSlotEquipment(slot);
-            basePlayer.ChangeSkin(equipment.skinId);
-            basePlayer.ChangeSkinColor(equipment.colorId);
-            basePlayer.ChangeEmotion(EmotionId.Default);
-        }
     }
 
     /// <summary>One push: only in play and only until the bike has its place.</summary>

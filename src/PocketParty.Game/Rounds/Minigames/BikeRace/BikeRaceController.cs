@@ -1,12 +1,13 @@
-using System.Collections;
 using PocketParty.Engine.Audio;
-using PocketParty.Engine.Routines;
+using PocketParty.Engine.UI;
 using PocketParty.Game.Core.Data;
 using PocketParty.Game.Core.Events;
 using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Settings;
+using PocketParty.Game.Rounds.Characters;
+using PocketParty.Game.Rounds.Hud;
 using PocketParty.Game.Rounds.InputPopups;
 
 namespace PocketParty.Game.Rounds.Minigames.BikeRace;
@@ -16,32 +17,16 @@ namespace PocketParty.Game.Rounds.Minigames.BikeRace;
 /// pushes the bike one unit on, bots tap through their tree. Racers take their places in the order they cross the
 /// finish line, and the one left on the course takes the last place at once.
 /// </summary>
-public sealed class BikeRaceController : GameplayController
+public sealed class BikeRaceController : GameplayController<Bike, PlayerInfor, BikeRaceState>
 {
-    public Template? playerPrefab;
-    public Template? botPrefab;
+    public const float TagHeight = 2.3f;
+
+    public BikeRaceTuning tuning = BikeRaceTuning.Default;
     public AudioClip? whistleSound;
-    public List<Bike> controlled = [];
-    public List<Bike> bots = [];
-    public List<PlayerInfor> allPlayerInfor = [];
 
-    private BikeRaceState state;
-
-    public BikeRaceState State
+    public BikeRaceController()
+        : base(BikeRaceState.Countdown, BikeRaceState.Playing, BikeRaceState.End)
     {
-        get => state;
-        set
-        {
-            state = value;
-            RunStateHandler();
-        }
-    }
-
-    public override void Init()
-    {
-        base.Init();
-        state = BikeRaceState.Countdown;
-        HandleCountDown();
     }
 
     public override void ShowPopup()
@@ -52,40 +37,21 @@ public sealed class BikeRaceController : GameplayController
         GameplayHud.SetPauseButtonPos(this, 0);
     }
 
-    public override void SpawnPlayers()
-    {
-        base.SpawnPlayers();
-        controlled = [];
-        var count = GameManager.Instance?.playerCount ?? 0;
-        for (var i = 0; i < count; i++)
-        {
-            var slot = (PlayerSlotId)(i + 1);
-            if (Spawn(playerPrefab, i, slot, isBot: false) is { } bike)
-            {
-                controlled.Add(bike);
-                allPlayerInfor.Add(new PlayerInfor(bike, slot, false));
-            }
-        }
-    }
-
+    /// <summary>After everyone is on the course: a tag over each racer that shows its place once it has one.</summary>
     public override void SpawnBots()
     {
         base.SpawnBots();
-        bots = [];
-        var gm = GameManager.Instance;
-        var humans = gm?.playerCount ?? 0;
-        var count = gm?.botCount ?? 0;
-        for (var j = 0; j < count; j++)
+        if (mainCam is null)
         {
-            var slot = (PlayerSlotId)(humans + j + 1);
-            if (Spawn(botPrefab, humans + j, slot, isBot: true) is { } bike)
-            {
-                bots.Add(bike);
-                allPlayerInfor.Add(new PlayerInfor(bike, slot, true));
-            }
+            return;
         }
 
-        BikerTag.ForRound(this);
+        var canvas = UiObjects.CreateCanvas("BikerTags", -10);
+        foreach (var tag in SlotTag.OverHeads(spawned, UiObjects.RectOf(canvas.GameObject), mainCam, 48f, TagHeight, SlotTag.ButtonKeys))
+        {
+            var slot = tag.Slot;
+            tag.ShowPlace(() => RankOf(slot));
+        }
     }
 
     public override void BindButton()
@@ -112,18 +78,6 @@ public sealed class BikeRaceController : GameplayController
         HideRoundPopup(PopupId.ButtonInput, animated: false);
     }
 
-    public override void PlayAgain()
-    {
-        foreach (var info in allPlayerInfor)
-        {
-            info.bike.SelfDestroy();
-        }
-
-        allPlayerInfor = [];
-        state = BikeRaceState.Countdown;
-        HandleCountDown();
-    }
-
     /// <summary>
     /// <paramref name="bike"/> crossed the line: it takes the next place. When that leaves one racer on the course,
     /// that racer takes the last place wherever it is and the race ends.
@@ -143,114 +97,38 @@ public sealed class BikeRaceController : GameplayController
         }
 
         bike.isFinish = true;
-        AddToLeaderBoard(new LeaderBoardData(info.slotId, leaderBoard.Count + 1, info.isBot));
 
         // Counted against the racers actually on the course, not the seats asked for, so that a racer who could not
         // be placed does not keep the race from ever ending.
-        if (leaderBoard.Count + 1 < allPlayerInfor.Count)
+        if (!RankArrival(info))
         {
             return;
         }
 
-        foreach (var other in allPlayerInfor)
+        foreach (var other in spawned)
         {
-            if (!other.bike.isFinish)
-            {
-                other.bike.isFinish = true;
-                AddToLeaderBoard(new LeaderBoardData(other.slotId, leaderBoard.Count + 1, other.isBot));
-                break;
-            }
+            other.bike.isFinish = true;
         }
 
-        state = BikeRaceState.End;
-        HandleEnd();
+        EndRound();
     }
 
-    public PlayerSlotId SlotOf(Bike bike) => Find(bike)?.slotId ?? PlayerSlotId.None;
+    protected override PlayerInfor CreateRecord(Bike character, PlayerSlotId slot, bool isBot, int team) => new(character, slot, isBot);
 
-    public PlayerInfor? Find(Bike bike)
-    {
-        foreach (var info in allPlayerInfor)
-        {
-            if (info.bike == bike)
-            {
-                return info;
-            }
-        }
+    protected override void Place(Bike character, Transform point, PlayerSlotId slot, bool isBot) =>
+        character.Init(point.Position, point.Rotation, playerPlacement, slot);
 
-        return null;
-    }
+    protected override BasePlayer? BodyOf(Bike character) => character.basePlayer;
 
-    /// <summary>The place a racer has taken, or 0 while it is still racing.</summary>
-    public int RankOf(PlayerSlotId slot)
-    {
-        foreach (var row in leaderBoard)
-        {
-            if (row.playerSlotId == slot)
-            {
-                return row.rank;
-            }
-        }
+    protected override void Despawn(Bike character) => character.SelfDestroy();
 
-        return 0;
-    }
-
-    private Bike? Spawn(Template? template, int spot, PlayerSlotId slot, bool isBot)
-    {
-        if (template is null || spot >= playerPositions.Count)
-        {
-            Log.Error($"BikeRace cannot place racer {spot + 1}: missing template or start position.");
-            return null;
-        }
-
-        var point = playerPositions[spot];
-        var bike = GameObject.Instantiate(template, point.Position, point.Rotation, null).GetComponent<Bike>();
-        if (bike is null)
-        {
-            Log.Error("A BikeRace template has no Bike.");
-            return null;
-        }
-
-        bike.Init(point.Position, point.Rotation, playerPlacement, slot, isBot);
-        return bike;
-    }
-
-    private void RunStateHandler()
-    {
-        switch (state)
-        {
-            case BikeRaceState.Countdown:
-                HandleCountDown();
-                break;
-            case BikeRaceState.Playing:
-                HandleGameplay();
-                break;
-            case BikeRaceState.End:
-                HandleEnd();
-                break;
-        }
-    }
-
-    private void HandleCountDown()
-    {
-        Setup();
-        StartRoutine(CountDown());
-    }
-
-    private IEnumerator CountDown()
-    {
-        yield return new WaitForSeconds(GameConfig.StartCountDown);
-        state = BikeRaceState.Playing;
-        HandleGameplay();
-    }
-
-    private void HandleGameplay()
+    protected override void HandleGameplay()
     {
         MusicSystem.Instance?.PlayMusic();
         SoundSystem.Instance?.PlaySoundOneShot(whistleSound);
     }
 
-    private void HandleEnd()
+    protected override void HandleEnd()
     {
         VibrationSystem.Instance?.PlaySuccessVibration();
         EventDispatcher.Instance.Dispatch(EventName.OnEndGameRound, null);
@@ -260,7 +138,5 @@ public sealed class BikeRaceController : GameplayController
             var won = RankOf(info.slotId) == 1;
             info.bike.basePlayer?.ChangeEmotion(won ? EmotionId.Victory : EmotionId.Lose);
         }
-
-        ShowEndGameLeaderBoard();
     }
 }

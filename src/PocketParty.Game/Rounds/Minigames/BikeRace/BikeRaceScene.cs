@@ -28,8 +28,9 @@ public static class BikeRaceScene
     public static void Build(Engine.Scenes.Scene scene)
     {
         Environment();
-        var camera = Camera();
-        var length = BikeRaceTuning.TrackLength;
+        var tuning = RoundTunings.For(BikeRaceTuning.Default);
+        var length = tuning.TrackLength;
+        var camera = Camera(length);
 
         var track = new GameObject("Track");
         Ground(track.Transform, length);
@@ -40,8 +41,9 @@ public static class BikeRaceScene
 
         var round = new GameObject("BikeRaceController");
         var controller = round.AddComponent<BikeRaceController>();
+        controller.tuning = tuning;
         controller.playerPrefab = BikeRaceTemplates.Human;
-        controller.botPrefab = BikeRaceTemplates.Bot;
+        controller.botPrefab = BikeRaceTemplates.BotFor(tuning);
         controller.whistleSound = SoundBank.Shared.Get(SoundNames.Whistle);
         controller.mainCam = camera;
         controller.effectPlacement = new GameObject("Effects").Transform;
@@ -68,11 +70,11 @@ public static class BikeRaceScene
         sun.AddComponent<Light>().Intensity = 0.8f;
     }
 
-    private static Camera Camera()
+    private static Camera Camera(float length)
     {
         var go = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
         go.Transform.Position = new Vector3(0f, 24f, -14.5f);
-        go.Transform.Rotation = Mathx.LookRotation(new Vector3(0f, 0f, BikeRaceTuning.TrackLength * 0.30f) - go.Transform.Position);
+        go.Transform.Rotation = Mathx.LookRotation(new Vector3(0f, 0f, length * 0.30f) - go.Transform.Position);
         var cam = go.AddComponent<Camera>();
         cam.FieldOfView = 46f;
         cam.GateFit = GateFit.Horizontal;

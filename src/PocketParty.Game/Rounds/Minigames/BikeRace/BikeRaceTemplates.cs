@@ -16,14 +16,15 @@ public static class BikeRaceTemplates
     public const float WheelRadius = 0.36f;
     public const float WheelBase = 0.56f;
 
-    public static readonly Template Human = Template.Of("BikeRaceBike", root => Build(root, bot: false));
+    public static readonly Template Human = Template.Of("BikeRaceBike", root => Build(root, botTuning: null));
 
-    public static readonly Template Bot = Template.Of("BikeRaceBotBike", root => Build(root, bot: true));
+    /// <summary>The bot's bike, ridden by <paramref name="tuning"/>.</summary>
+    public static Template BotFor(BikeRaceTuning tuning) => Template.Of("BikeRaceBotBike", root => Build(root, tuning));
 
     private static readonly Color Tyre = Color.FromBytes(50, 50, 62);
     private static readonly Color Metal = Color.FromBytes(210, 214, 226);
 
-    private static void Build(GameObject root, bool bot)
+    private static void Build(GameObject root, BikeRaceTuning? botTuning)
     {
         var bike = root.AddComponent<Bike>();
         bike.pedalSounds = BikeRaceSounds.PedalSounds;
@@ -56,9 +57,9 @@ public static class BikeRaceTemplates
         shadow.Size = new Vector2(0.8f, 1.9f);
         shadow.Opacity = 0.45f;
 
-        if (bot)
+        if (botTuning is not null)
         {
-            AddBrain(root, bike);
+            AddBrain(root, bike, botTuning);
         }
     }
 
@@ -134,16 +135,16 @@ public static class BikeRaceTemplates
     }
 
     /// <summary>Now and then a moment of looking away; then a human-like pause; then a push. Over and over.</summary>
-    private static void AddBrain(GameObject root, Bike bike)
+    private static void AddBrain(GameObject root, Bike bike, BikeRaceTuning tuning)
     {
         var tree = root.AddComponent<BehaviorTree>();
         tree.RestartWhenComplete = true;
         var fumble = new RandomByWeight
         {
-            successProbability = BikeRaceTuning.BotFumbleChance,
-            failureProbability = 100f - BikeRaceTuning.BotFumbleChance,
+            successProbability = tuning.BotFumbleChance,
+            failureProbability = 100f - tuning.BotFumbleChance,
         };
         var lookAway = new Selector(new Inverter(fumble), new Wait(BikeRaceTuning.BotFumbleMin, BikeRaceTuning.BotFumbleMax));
-        tree.Root = new Sequence(lookAway, new Wait(BikeRaceTuning.BotTapMin, BikeRaceTuning.BotTapMax), new BikeMove { bike = bike });
+        tree.Root = new Sequence(lookAway, new Wait(tuning.BotTapMin, tuning.BotTapMax), new BikeMove { bike = bike });
     }
 }

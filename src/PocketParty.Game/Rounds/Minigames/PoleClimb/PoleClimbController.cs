@@ -1,6 +1,4 @@
-using System.Collections;
 using PocketParty.Engine.Rendering;
-using PocketParty.Engine.Routines;
 using PocketParty.Game.Core.Data;
 using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
@@ -17,38 +15,22 @@ namespace PocketParty.Game.Rounds.Minigames.PoleClimb;
 /// the zone it stops in decides the hop. Places go in the order of reaching the top, and the last one still
 /// climbing takes the last place the moment everyone else is up. There is no clock.
 /// </summary>
-public sealed class PoleClimbController : GameplayController
+public sealed class PoleClimbController : GameplayController<PoleClimbPlayer, PlayerInfor, PoleClimbGameState>
 {
     public ReflectSurface? reflectSurface;
     public Template? fieldPrefab;
+    public PoleClimbTuning tuning = PoleClimbTuning.Default;
     public List<Camera> cameras = [];
-    public List<PoleClimbPlayer> controlled = [];
-    public List<PoleClimbPlayer> bots = [];
-    public List<PlayerInfor> allPlayerInfor = [];
 
     /// <summary>The fields of this round in participant order.</summary>
     public List<PoleClimbField> fields = [];
 
-    private PoleClimbGameState state;
-
-    public PoleClimbGameState State
+    public PoleClimbController()
+        : base(PoleClimbGameState.Countdown, PoleClimbGameState.Playing, PoleClimbGameState.End)
     {
-        get => state;
-        set
-        {
-            state = value;
-            RunStateHandler();
-        }
     }
 
     public PoleClimbGameplayPopup? Dials => GetRoundPopup<PoleClimbGameplayPopup>(PopupId.PoleClimbGameplay);
-
-    public override void Init()
-    {
-        base.Init();
-        state = PoleClimbGameState.Countdown;
-        HandleCountDown();
-    }
 
     public override void Setup()
     {
@@ -126,7 +108,7 @@ public sealed class PoleClimbController : GameplayController
             }
         }
 
-        ClimberTag.ForRound(this);
+        ClimbGauge.ForRound(this);
     }
 
     public override void Unload()
@@ -147,9 +129,7 @@ public sealed class PoleClimbController : GameplayController
     /// <summary>One field per participant of the round's setting, side by side, each with its climber and camera.</summary>
     public void SpawnField()
     {
-        controlled = [];
-        bots = [];
-        allPlayerInfor = [];
+        ClearSeats();
         fields = [];
         var players = GameManager.Instance?.freeForAllSetting.players;
         if (players is null || fieldPrefab is null)
@@ -186,8 +166,7 @@ public sealed class PoleClimbController : GameplayController
                 cameras.Add(cam);
             }
 
-            (data.isBot ? bots : controlled).Add(climber);
-            allPlayerInfor.Add(new PlayerInfor(climber, data.playerId, data.isBot));
+            AddRecord(climber, data.playerId, data.isBot, 0);
         }
     }
 
@@ -197,77 +176,30 @@ public sealed class PoleClimbController : GameplayController
     /// </summary>
     public void OnePlayerFinnish(PoleClimbPlayer player)
     {
-        if (state != PoleClimbGameState.Playing || Find(player) is not { } info || player.isFinish)
+        if (!IsPlaying || Find(player) is not { } info || player.isFinish)
         {
             return;
         }
 
         player.isFinish = true;
-        AddToLeaderBoard(new LeaderBoardData(info.slotId, leaderBoard.Count + 1, info.isBot));
-        if (leaderBoard.Count < allPlayerInfor.Count - 1)
+        if (!RankArrival(info))
         {
             return;
         }
 
-        foreach (var other in allPlayerInfor)
+        foreach (var other in spawned)
         {
-            if (!other.player.isFinish)
-            {
-                other.player.isFinish = true;
-                AddToLeaderBoard(new LeaderBoardData(other.slotId, leaderBoard.Count + 1, other.isBot));
-                break;
-            }
+            other.player.isFinish = true;
         }
 
-        state = PoleClimbGameState.End;
-        HandleEnd();
+        EndRound();
     }
 
-    public PlayerSlotId SlotOf(PoleClimbPlayer climber) => Find(climber)?.slotId ?? PlayerSlotId.None;
+    protected override RoundSeating Seating => RoundSeating.ByMinigame;
 
-    public PlayerInfor? Find(PoleClimbPlayer climber)
-    {
-        foreach (var info in allPlayerInfor)
-        {
-            if (info.player == climber)
-            {
-                return info;
-            }
-        }
+    protected override PlayerInfor CreateRecord(PoleClimbPlayer character, PlayerSlotId slot, bool isBot, int team) => new(character, slot, isBot);
 
-        return null;
-    }
-
-    private void RunStateHandler()
-    {
-        switch (state)
-        {
-            case PoleClimbGameState.Countdown:
-                HandleCountDown();
-                break;
-            case PoleClimbGameState.Playing:
-                HandleGameplay();
-                break;
-            case PoleClimbGameState.End:
-                HandleEnd();
-                break;
-        }
-    }
-
-    private void HandleCountDown()
-    {
-        Setup();
-        StartRoutine(CountDown());
-    }
-
-    private IEnumerator CountDown()
-    {
-        yield return new WaitForSeconds(GameConfig.StartCountDown);
-        state = PoleClimbGameState.Playing;
-        HandleGameplay();
-    }
-
-    private void HandleGameplay()
+    protected override void HandleGameplay()
     {
         Dials?.StartRotate();
         GameplayHud.SetPauseButtonPos(this, 0);
@@ -276,22 +208,15 @@ public sealed class PoleClimbController : GameplayController
         // A round set up with a single climber has nobody to race: it is over at once rather than never.
         if (allPlayerInfor.Count == 1)
         {
-            OnePlayerFinnishAlone(allPlayerInfor[0]);
+            allPlayerInfor[0].player.isFinish = true;
+            RankArrival(allPlayerInfor[0]);
+            EndRound();
         }
     }
 
-    private void OnePlayerFinnishAlone(PlayerInfor only)
-    {
-        only.player.isFinish = true;
-        AddToLeaderBoard(new LeaderBoardData(only.slotId, 1, only.isBot));
-        state = PoleClimbGameState.End;
-        HandleEnd();
-    }
-
-    private void HandleEnd()
+    protected override void HandleEnd()
     {
         VibrationSystem.Instance?.PlaySuccessVibration();
         HideRoundPopup(PopupId.PoleClimbGameplay, animated: true);
-        ShowEndGameLeaderBoard();
     }
 }

@@ -1,8 +1,7 @@
 using PocketParty.Engine.Rendering;
-using PocketParty.Game.Core.Data;
 using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
-using PocketParty.Game.Core.Profile;
+using PocketParty.Game.Rounds.Characters;
 
 namespace PocketParty.Game.Rounds.Minigames.PoleClimb;
 
@@ -46,19 +45,9 @@ public sealed class PoleClimbField : Behaviour
         }
 
         climber.Init(playerPlacement.Position, playerPlacement.Rotation, playerPlacement);
-        if (data.isBot)
-        {
-            climber.ChangeEmotion(EmotionId.Npc);
-            climber.ChangeSkin(Skins.GetBotSkinId);
-        }
-        else
-        {
-            climber.ChangeSkin(PlayerEquipment.GetSlotEquipment(data.playerId).skinId);
-        }
-
+        SeatDress.Dress(climber, data.playerId, data.isBot);
         climber.topPos = topPos;
         climber.PlayIdleAnimation();
-        climber.ChangeSkinColor(PlayerEquipment.GetColor(data.playerId));
         poleClimbPlayer = climber;
     }
 }

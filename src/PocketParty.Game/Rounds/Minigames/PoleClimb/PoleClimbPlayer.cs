@@ -90,7 +90,8 @@ public sealed class PoleClimbPlayer : BasePlayer
         if (distance + CurrentHeight >= MaxHeight)
         {
             parameter?.SetActive(false);
-            distance = (topPos is null ? MaxHeight : topPos.Position.Y) - CurrentHeight;
+            // The last hop ends at the top, however short; it never takes the climber down.
+            distance = MathF.Max(0f, (topPos is null ? MaxHeight : topPos.Position.Y) - CurrentHeight);
             round.OnePlayerFinnish(this);
         }
 

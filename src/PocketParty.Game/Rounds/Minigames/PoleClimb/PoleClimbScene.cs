@@ -34,7 +34,9 @@ public static class PoleClimbScene
 
         var round = new GameObject("PoleClimbController");
         var controller = round.AddComponent<PoleClimbController>();
-        controller.fieldPrefab = PoleClimbTemplates.Field;
+        var tuning = RoundTunings.For(PoleClimbTuning.Default);
+        controller.tuning = tuning;
+        controller.fieldPrefab = PoleClimbTemplates.FieldFor(tuning);
         controller.mainCam = camera;
         controller.effectPlacement = new GameObject("Effects").Transform;
         controller.playerPlacement = new GameObject("Fields").Transform;

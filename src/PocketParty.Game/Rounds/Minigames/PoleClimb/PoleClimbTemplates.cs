@@ -11,21 +11,23 @@ public static class PoleClimbTemplates
     /// <summary>How far in front of the pole's axis a climber hangs.</summary>
     public const float ClingOffset = 0.5f;
 
-    public static readonly Template Human = Template.Of("PoleClimbPlayer", root => Climber(root, bot: false));
+    /// <summary>A field whose climbers climb by <paramref name="tuning"/>.</summary>
+    public static Template FieldFor(PoleClimbTuning tuning)
+    {
+        var human = Template.Of("PoleClimbPlayer", root => Climber(root, tuning, bot: false));
+        var bot = Template.Of("PoleClimbBotPlayer", root => Climber(root, tuning, bot: true));
+        return Template.Of("PoleClimbField", root => BuildField(root, human, bot));
+    }
 
-    public static readonly Template Bot = Template.Of("PoleClimbBotPlayer", root => Climber(root, bot: true));
-
-    public static readonly Template Field = Template.Of("PoleClimbField", BuildField);
-
-    private static void Climber(GameObject root, bool bot)
+    private static void Climber(GameObject root, PoleClimbTuning tuning, bool bot)
     {
         var player = CharacterKit.Build<PoleClimbPlayer>(root, withBodyCollider: false, withRagdoll: false);
         var climb = root.AddComponent<Climb>();
-        climb.duration = PoleClimbTuning.ClimbDuration;
+        climb.duration = tuning.ClimbDuration;
         player.climb = climb;
-        player.badDistance = PoleClimbTuning.BadDistance;
-        player.goodDistance = PoleClimbTuning.GoodDistance;
-        player.perfectDistance = PoleClimbTuning.PerfectDistance;
+        player.badDistance = tuning.BadDistance;
+        player.goodDistance = tuning.GoodDistance;
+        player.perfectDistance = tuning.PerfectDistance;
         player.perfectFX = PoleClimbEffects.Sparkle(root.Transform);
         player.jumpSounds = [PoleClimbSounds.HopLowSound, PoleClimbSounds.HopHighSound];
         player.clingSounds = [PoleClimbSounds.GrabSound];
@@ -46,7 +48,7 @@ public static class PoleClimbTemplates
 
         if (bot)
         {
-            AddBrain(root, player);
+            AddBrain(root, player, tuning);
         }
     }
 
@@ -54,7 +56,7 @@ public static class PoleClimbTemplates
     /// Pick a zone (and stick to it), wait for a free moment and for the arrow to be in that zone, then tap. The tree
     /// restarts every tick it fails, so the wait is a fresh look each frame.
     /// </summary>
-    private static void AddBrain(GameObject root, PoleClimbPlayer player)
+    private static void AddBrain(GameObject root, PoleClimbPlayer player, PoleClimbTuning tuning)
     {
         var tree = root.AddComponent<BehaviorTree>();
         tree.RestartWhenComplete = true;
@@ -66,9 +68,9 @@ public static class PoleClimbTemplates
         sequence.Add(new CanClimb { poleClimbPlayer = self });
         sequence.Add(new RandomJumpDecide
         {
-            badPercent = PoleClimbTuning.BotBadPercent,
-            goodPercent = PoleClimbTuning.BotGoodPercent,
-            perfectPercent = PoleClimbTuning.BotPerfectPercent,
+            badPercent = tuning.BotBadPercent,
+            goodPercent = tuning.BotGoodPercent,
+            perfectPercent = tuning.BotPerfectPercent,
             isDecided = decided,
             sharedQuickTimeEventResult = pick,
         });
@@ -78,11 +80,11 @@ public static class PoleClimbTemplates
         tree.Root = sequence;
     }
 
-    private static void BuildField(GameObject root)
+    private static void BuildField(GameObject root, Template human, Template bot)
     {
         var field = root.AddComponent<PoleClimbField>();
-        field.controlPrefab = Human;
-        field.botPrefab = Bot;
+        field.controlPrefab = human;
+        field.botPrefab = bot;
 
         var foot = new GameObject("PlayerPlacement");
         foot.Transform.SetParent(root.Transform, false);

@@ -1,15 +1,14 @@
 using PocketParty.Engine.UI;
-using PocketParty.Engine.UI.Controls;
+using PocketParty.Game.Rounds.Hud;
 using PocketParty.Game.Rounds.Reflect;
 
 namespace PocketParty.Game.Rounds.Minigames.PoleClimb;
 
 /// <summary>
-/// What sits in a climber's frame: over its head, "P1 Q" in the slot colour for a human (who it is and the key
-/// that taps) or "BOT" on a dark pill; up the frame's side, a bar of the slot colour that fills with height; and
-/// once the climber is ranked, its place in big letters.
+/// What sits in a climber's frame: over its head, the climber's slot tag ("P1 Q" or "BOT"); up the frame's side, a
+/// bar of the slot colour that fills with height; and once the climber is ranked, its place in big letters.
 /// </summary>
-public sealed class ClimberTag : Behaviour
+public sealed class ClimbGauge : Behaviour
 {
     private static readonly string[] Places = ["1st", "2nd", "3rd", "4th"];
 
@@ -20,7 +19,7 @@ public sealed class ClimberTag : Behaviour
 
     private bool placeShown;
 
-    /// <summary>A tag in frame i of the split view for participant i; tags of an earlier round go first.</summary>
+    /// <summary>A gauge in frame i of the split view for participant i; gauges of an earlier round go first.</summary>
     public static void ForRound(PoleClimbController round)
     {
         if (round.GetRoundPopup<QuadReflectPopup>(Core.Popups.PopupId.QuadReflect) is not { } quad)
@@ -32,15 +31,14 @@ public sealed class ClimberTag : Behaviour
         for (var i = 0; i < round.allPlayerInfor.Count && i < quad.playerReflectFrames.Count; i++)
         {
             var frame = quad.playerReflectFrames[i];
-            if (frame.Transform.Find(nameof(ClimberTag)) is { } old)
+            if (frame.Transform.Find(nameof(ClimbGauge)) is { } old)
             {
                 GameObject.Destroy(old.GameObject);
             }
 
             var info = round.allPlayerInfor[i];
-            var color = InputPopups.InputPopupKit.SlotColor(info.slotId);
-            var label = info.isBot ? "BOT" : $"P{(int)info.slotId} {KeyOf(humans++)}";
-            Make(frame, round, info, label, info.isBot ? new Color(0.2f, 0.18f, 0.3f, 0.9f) : color, color);
+            var keys = info.isBot ? string.Empty : SlotTag.ButtonKeys(humans++);
+            Make(frame, round, info, keys);
         }
     }
 
@@ -58,38 +56,24 @@ public sealed class ClimberTag : Behaviour
 
         if (!placeShown && climber.isFinish && round is not null && placeText is not null)
         {
-            foreach (var row in round.leaderBoard)
+            var rank = round.RankOf(info.slotId);
+            if (rank >= 1 && rank <= Places.Length)
             {
-                if (row.playerSlotId == info.slotId && row.rank >= 1 && row.rank <= Places.Length)
-                {
-                    placeText.Value = Places[row.rank - 1];
-                    placeText.GameObject.SetActive(true);
-                    placeShown = true;
-                }
+                placeText.Value = Places[rank - 1];
+                placeText.GameObject.SetActive(true);
+                placeShown = true;
             }
         }
     }
 
-    private static string KeyOf(int humanIndex) => ControlKeys.ButtonKey(humanIndex) is { } key ? ControlKeys.Label(key) : string.Empty;
-
-    private static void Make(PlayerReflectFrame frame, PoleClimbController round, PlayerInfor info, string label, Color pillColor, Color slotColor)
+    private static void Make(PlayerReflectFrame frame, PoleClimbController round, PlayerInfor info, string keys)
     {
-        var rect = UiObjects.CreateChild(frame, nameof(ClimberTag)).Stretch(0f, 0f, 0f, 0f);
+        var rect = UiObjects.CreateChild(frame, nameof(ClimbGauge)).Stretch(0f, 0f, 0f, 0f);
         var group = rect.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
 
-        // The camera keeps its climber at one spot of the frame, so the pill can stay put above its head.
-        var pillRect = UiObjects.CreateChild(rect, "Pill", new Vector2(0.5f, 0.74f), new Vector2(label.Length > 3 ? 180f : 130f, 60f), Vector2.Zero);
-        var pill = pillRect.GameObject.AddComponent<Image>();
-        UiSprites.Pill(pill, 60f);
-        pill.Color = pillColor;
-        pill.RaycastTarget = false;
-        var text = UiObjects.CreateChild(pillRect, "Label").GameObject.AddComponent<Text>();
-        text.Value = label;
-        text.FontSize = 36f;
-        text.Color = Color.White;
-        text.ShadowOffset = new Vector2(0f, -3f);
-        text.RaycastTarget = false;
+        // The camera keeps its climber at one spot of the frame, so the tag can stay put above its head.
+        SlotTag.Create(rect, info.slotId, info.isBot, keys, 60f, new Vector2(0.5f, 0.74f));
 
         var barRect = UiObjects.CreateChild(rect, "HeightBar");
         barRect.AnchorMin = new Vector2(0f, 0.08f);
@@ -101,7 +85,7 @@ public sealed class ClimberTag : Behaviour
         back.Color = new Color(0f, 0f, 0f, 0.3f);
         back.RaycastTarget = false;
         var fill = UiObjects.CreateChild(barRect, "Fill").Stretch(4f, 4f, 4f, 4f).GameObject.AddComponent<Image>();
-        fill.Color = slotColor;
+        fill.Color = InputPopups.InputPopupKit.SlotColor(info.slotId);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Vertical;
         fill.FillOrigin = FillOrigin.Bottom;
@@ -115,11 +99,10 @@ public sealed class ClimberTag : Behaviour
         place.RaycastTarget = false;
         place.GameObject.SetActive(false);
 
-        var tag = rect.GameObject.AddComponent<ClimberTag>();
-        tag.info = info;
-        tag.round = round;
-        tag.heightFill = fill;
-        tag.placeText = place;
+        var gauge = rect.GameObject.AddComponent<ClimbGauge>();
+        gauge.info = info;
+        gauge.round = round;
+        gauge.heightFill = fill;
+        gauge.placeText = place;
     }
-
 }

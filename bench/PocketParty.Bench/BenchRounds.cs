@@ -1,0 +1,12 @@
+using PocketParty.Game.Core.Ids;
+
+namespace PocketParty.Bench;
+
+/// <summary>The minigames the round-frame benchmark measures: one row per minigame, making its bench round.</summary>
+internal static class BenchRounds
+{
+    public static readonly IReadOnlyDictionary<MinigameId, Func<IBenchRound>> Rows = new Dictionary<MinigameId, Func<IBenchRound>>
+    {
+        [MinigameId.Hurdle] = () => new HurdleBenchRound(),
+    };
+}

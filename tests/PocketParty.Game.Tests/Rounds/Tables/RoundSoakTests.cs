@@ -1,0 +1,28 @@
+using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Tests.Rounds.Hurdle;
+using PocketParty.Game.Tests.Rounds.TeamHammer;
+using PocketParty.Testing.Rounds;
+using Xunit.Abstractions;
+
+namespace PocketParty.Game.Tests.Rounds.Tables;
+
+/// <summary>
+/// Every minigame, many seeded rounds back to back as Play again replays them: each round ends, ranks every
+/// participant exactly once, logs one end line and no error. One row per minigame.
+/// </summary>
+[Collection(GameCollection.Name)]
+public sealed class RoundSoakTests(ITestOutputHelper output)
+{
+    public static readonly SoakRow[] Rows =
+    [
+        new(MinigameId.Hurdle, Rounds: 300, Seed: 2026, PolicyForRound: _ => new HurdlePolicy(HurdlePolicy.Style.Random)),
+        new(MinigameId.TeamHammer, Rounds: 200, Seed: 2117, PolicyForRound: n => new TeamHammerPolicy(n % 2 == 0 ? TeamHammerPolicy.Style.Human : TeamHammerPolicy.Style.Random), DistinctPlaces: false, Check: TeamHammerChecks.TeamsRankedTogether),
+    ];
+
+    public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Rounds_back_to_back_all_end_with_everyone_ranked_once_and_no_error(string minigame) =>
+        output.WriteLine(RoundTables.Soak(Rows.Single(r => r.Name == minigame)));
+}

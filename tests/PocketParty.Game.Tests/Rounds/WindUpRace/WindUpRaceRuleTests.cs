@@ -1,0 +1,209 @@
+using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Rounds.Hud;
+using PocketParty.Game.Rounds.Minigames.WindUpRace;
+using PocketParty.Testing;
+
+namespace PocketParty.Game.Tests.Rounds.WindUpRace;
+
+/// <summary>The wind, the flight, the landing, the ranking by distance and the skip button, on real rounds.</summary>
+[Collection(GameCollection.Name)]
+public sealed class WindUpRaceRuleTests : IDisposable
+{
+    private HeadlessGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static WindUpRaceController Round => WindUpRaceDriver.Round!;
+
+    [Theory]
+    // taps a human makes during the wind-up, the count and the distance its plane gets
+    [InlineData(0, 1, 14f)]
+    [InlineData(1, 2, 28f)]
+    [InlineData(2, 3, 42f)]
+    [InlineData(9, 3, 42f)]
+    public void Each_tap_buys_fourteen_units_up_to_three_and_the_plane_lands_past_what_it_bought(int taps, int count, float distance)
+    {
+        var driver = new WindUpRaceDriver(game);
+        driver.Start("One", null);
+        var human = Round.spawned[0];
+
+        // Taps before play count nothing.
+        human.player.TapHand();
+        game.RunFrames(2);
+        Assert.Equal(1, human.plane.NumberOfTapHand);
+
+        ToPlay();
+        for (var t = 0; t < taps; t++)
+        {
+            human.player.TapHand();
+            game.RunSeconds(0.15f);
+        }
+
+        game.RunFrames(2);
+        Assert.Equal(count, human.plane.NumberOfTapHand);
+        Assert.Equal(distance, human.plane.DistanceCanFly, 1e-4f);
+        Assert.Equal(distance, Round.DistanceOneTap * count, 1e-4f);
+
+        driver.PlayToTakeOff([0f]);
+        human.player.TapHand();
+        game.RunFrames(2);
+        Assert.Equal(count, human.plane.NumberOfTapHand);
+        Assert.True(driver.PlayToEnd([0f]), "the round never ended");
+
+        var z = human.plane.Z;
+        Assert.InRange(z, distance, distance + 12f);
+        Assert.True(human.plane.IsLanded);
+        Assert.Empty(game.Errors.Select(e => e.Text));
+    }
+
+    [Fact]
+    public void A_landed_plane_neither_climbs_nor_moves_on_and_the_ranking_reads_where_it_landed()
+    {
+        var driver = new WindUpRaceDriver(game);
+        driver.Start("One", null);
+        var human = Round.spawned[0];
+        driver.PlayToTakeOff([0f]);
+
+        // The unwound plane finishes at 14 long before the others; watch it after its landing while they fly on.
+        Assert.True(game.RunUntil(() => human.plane.IsLanded, 20f), "the plane never landed");
+        var landed = human.plane.Transform.Position;
+        game.RunSeconds(1.5f);
+        var later = human.plane.Transform.Position;
+        Assert.Equal(landed.Z, later.Z, 1e-3f);
+        Assert.InRange(later.Y, -0.05f, 0.1f);
+
+        Assert.True(driver.PlayToEnd([0f]), "the round never ended");
+        var byRank = Round.leaderBoard.OrderBy(r => r.rank).Select(r => Round.Find(r.playerSlotId)!.plane.Z).ToList();
+        Assert.Equal(byRank.OrderByDescending(z => z), byRank);
+        Assert.Equal(4, Round.RankOf(PlayerSlotId.Slot1));
+    }
+
+    [Fact]
+    public void Planes_at_the_same_distance_keep_the_spawn_order_and_every_rank_is_given_once()
+    {
+        // Wound to nothing, every plane is done at the start line before play begins.
+        Boot(WindUpRaceTuning.Default with { StartTaps = 0 });
+        var driver = new WindUpRaceDriver(game);
+        driver.Start("Two", "HaveBot");
+        Assert.True(game.RunUntil(() => Round.IsOver, 15f), "the round never ended");
+        Assert.Equal([PlayerSlotId.Slot1, PlayerSlotId.Slot2, PlayerSlotId.Slot3, PlayerSlotId.Slot4], Round.leaderBoard.OrderBy(r => r.rank).Select(r => r.playerSlotId));
+        Assert.Equal([1, 2, 3, 4], Round.leaderBoard.Select(r => r.rank).Order());
+        Assert.Equal(0f, Round.spawned[3].plane.Z, 1e-3f);
+    }
+
+    [Fact]
+    public void A_bot_draws_its_wind_only_while_it_stands_at_one()
+    {
+        Boot(WindUpRaceTuning.Default with { BotTapWeights = [1f, 1f], BotTapRanges = [new(1, 1), new(2, 2)] });
+        var driver = new WindUpRaceDriver(game);
+        driver.Start("Three", "HaveBot");
+        ToPlay();
+        var bot = Round.spawned[3];
+        Assert.True(bot.isBot);
+
+        // Its tree taps too; by now it has drawn 2 (a drawn 1 draws again at the next tap) and stays there.
+        Assert.True(game.RunUntil(() => bot.plane.NumberOfTapHand == 2, 5f), "the bot never drew 2");
+        for (var t = 0; t < 10; t++)
+        {
+            bot.player.TapHand();
+        }
+
+        Assert.Equal(2, bot.plane.NumberOfTapHand);
+    }
+
+    [Theory]
+    [InlineData("One", null, true)]
+    [InlineData("Four", null, false)]
+    public void The_skip_button_shows_once_only_bots_fly_and_lands_everyone_ranked_by_where_they_are(string count, string? bots, bool skips)
+    {
+        var driver = new WindUpRaceDriver(game);
+        driver.Start(count, bots);
+        var hud = (GameplayPopup)UIManager.Instance!.GetPopup(PopupId.Gameplay)!;
+
+        // Skipping during the wind-up does nothing.
+        ToPlay();
+        Round.Skip();
+        Assert.Equal(WindUpRaceState.Playing, Round.State);
+
+        if (!skips)
+        {
+            // Four humans, each with a different wind: nobody may skip while anyone flies.
+            for (var i = 0; i < 4; i++)
+            {
+                for (var t = 0; t < i; t++)
+                {
+                    Round.spawned[i].player.TapHand();
+                }
+            }
+
+            Assert.True(driver.PlayToEnd([0f, 0f, 0f, 0f]), "the round never ended");
+            Assert.False(hud.skipButton!.GameObject.ActiveSelf);
+            return;
+        }
+
+        driver.PlayToTakeOff([0f]);
+        var human = Round.spawned[0];
+        Assert.True(game.RunUntil(() => human.plane.isFinish, 20f), "the human's plane never finished");
+        game.RunFrames(1);
+        Assert.True(hud.skipButton!.GameObject.ActiveSelf);
+        Assert.Equal(3, Round.players.Count);
+        Assert.True(Round.CheckSkip());
+
+        game.RunSeconds(0.5f);
+        var at = Round.spawned.ToDictionary(p => p.slotId, p => p.plane.Z);
+        Round.Skip();
+        Assert.Equal(WindUpRaceState.End, Round.State);
+        Assert.Equal(4, Round.leaderBoard.Count);
+        Assert.Equal([1, 2, 3, 4], Round.leaderBoard.Select(r => r.rank).Order());
+        var order = Round.leaderBoard.OrderBy(r => r.rank).Select(r => at[r.playerSlotId]).ToList();
+        Assert.Equal(order.OrderByDescending(z => z), order);
+        Assert.All(Round.spawned, p => Assert.True(p.plane.isFinish));
+
+        // Nothing changes the result afterwards, the bots' planes landing included.
+        Round.Skip();
+        game.RunSeconds(3f);
+        Assert.Equal(4, Round.leaderBoard.Count);
+        Assert.Empty(game.Errors.Select(e => e.Text));
+    }
+
+    [Fact]
+    public void The_winding_sound_plays_while_anyone_taps_and_stops_half_a_second_after_the_last_tap()
+    {
+        var driver = new WindUpRaceDriver(game);
+        driver.Start("Four", null);
+        ToPlay();
+        var human = Round.spawned[0].player;
+        human.TapHand();
+        Assert.NotNull(Round.loopAction);
+        var first = Round.loopAction;
+        game.RunSeconds(0.3f);
+        Round.spawned[1].player.TapHand();
+        game.RunSeconds(0.3f);
+        Assert.Same(first, Round.loopAction);
+        Assert.True(Round.isTapHanding);
+        game.RunSeconds(0.3f);
+        Assert.Null(Round.loopAction);
+        Assert.True(first!.IsKilled);
+
+        // A new tap starts it again; the take-off stops it at once and the propeller's buzz takes over.
+        human.TapHand();
+        var second = Round.loopAction!;
+        driver.PlayToTakeOff([0f]);
+        Assert.True(second.IsKilled);
+        Assert.True(game.RunUntil(() => Round.loopFly is not null, 5f), "no flight sound");
+        Assert.True(driver.PlayToEnd([0f]), "the round never ended");
+        Assert.True(Round.loopAction is null or { IsKilled: true });
+        Assert.Null(Round.loopFly);
+    }
+
+    private void Boot(WindUpRaceTuning tuning)
+    {
+        game.Dispose();
+        var boot = new GameBootOptions();
+        boot.Tunings.Use(tuning);
+        game = new HeadlessGame(boot: boot);
+    }
+
+    private void ToPlay() => Assert.True(game.RunUntil(() => Round.State == WindUpRaceState.Playing, 10f), "play never started");
+}
