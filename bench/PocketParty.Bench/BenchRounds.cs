@@ -8,5 +8,6 @@ internal static class BenchRounds
     public static readonly IReadOnlyDictionary<MinigameId, Func<IBenchRound>> Rows = new Dictionary<MinigameId, Func<IBenchRound>>
     {
         [MinigameId.Hurdle] = () => new HurdleBenchRound(),
+        [MinigameId.BombPick] = () => new BombPickBenchRound(),
     };
 }

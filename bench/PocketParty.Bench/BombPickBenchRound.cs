@@ -13,7 +13,7 @@ namespace PocketParty.Bench;
 /// bomb is unwired after every deal, so nobody is ever blown out and every frame is a playing frame: runs up and
 /// down, walks along the pumps, presses, puffs, redeals, the turn timer and the buttons.
 /// </summary>
-internal sealed class BombPickBenchRound : IDisposable
+internal sealed class BombPickBenchRound : IBenchRound
 {
     private int frame;
     private int turnSeen = -1;
