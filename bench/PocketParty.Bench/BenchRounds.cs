@@ -8,6 +8,9 @@ internal static class BenchRounds
     public static readonly IReadOnlyDictionary<MinigameId, Func<IBenchRound>> Rows = new Dictionary<MinigameId, Func<IBenchRound>>
     {
         [MinigameId.Hurdle] = () => new HurdleBenchRound(),
+        [MinigameId.TugOfWar] = () => new TugOfWarBenchRound(),
+        [MinigameId.WindUp] = () => new WindUpRaceBenchRound(),
+        [MinigameId.BombPick] = () => new BombPickBenchRound(),
         [MinigameId.TeamHammer] = () => new TeamHammerBenchRound(),
     };
 }

@@ -22,37 +22,28 @@ public sealed class MissileBattleBotBalanceTests(ITestOutputHelper output)
     [InlineData(Policy.Hold, 0, 0)]
     public void A_human_against_three_bots_wins_as_often_as_their_play_deserves(Policy policy, int minWins, int maxWins)
     {
-        var length = MissileBattleTuning.RoundDuration;
-        MissileBattleTuning.RoundDuration = 30f;
-        try
+        using var game = new HeadlessGame(seed: 77, boot: new GameBootOptions().WithTuning(MissileBattleTuning.Default with { RoundDuration = 30f }));
+        var driver = new MissileBattleDriver(game, seed: 3);
+        driver.Start("One", null);
+        var wins = 0;
+        var points = 0;
+        var best = 0;
+        for (var r = 0; r < 20; r++)
         {
-            using var game = new HeadlessGame(seed: 77);
-            var driver = new MissileBattleDriver(game, seed: 3);
-            driver.Start("One", null);
-            var wins = 0;
-            var points = 0;
-            var best = 0;
-            for (var r = 0; r < 20; r++)
+            if (r > 0)
             {
-                if (r > 0)
-                {
-                    LoadSceneManager.Instance!.ReloadScene();
-                    driver.WaitForRound();
-                }
-
-                Assert.True(driver.PlayToEnd([policy]));
-                var round = Round!;
-                wins += round.leaderBoard.Single(x => x.playerSlotId == PlayerSlotId.Slot1).rank == 1 ? 1 : 0;
-                points += driver.ScoresAtEnd[0];
-                best += driver.ScoresAtEnd.Skip(1).Max();
+                LoadSceneManager.Instance!.ReloadScene();
+                driver.WaitForRound();
             }
 
-            output.WriteLine($"{policy}: {wins}/20 wins, {points / 20f:0.0} points a battle against the best bot's {best / 20f:0.0}");
-            Assert.InRange(wins, minWins, maxWins);
+            Assert.True(driver.PlayToEnd([policy]));
+            var round = Round!;
+            wins += round.leaderBoard.Single(x => x.playerSlotId == PlayerSlotId.Slot1).rank == 1 ? 1 : 0;
+            points += driver.ScoresAtEnd[0];
+            best += driver.ScoresAtEnd.Skip(1).Max();
         }
-        finally
-        {
-            MissileBattleTuning.RoundDuration = length;
-        }
+
+        output.WriteLine($"{policy}: {wins}/20 wins, {points / 20f:0.0} points a battle against the best bot's {best / 20f:0.0}");
+        Assert.InRange(wins, minWins, maxWins);
     }
 }

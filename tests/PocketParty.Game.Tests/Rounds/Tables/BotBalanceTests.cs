@@ -1,6 +1,8 @@
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Tests.Rounds.Hurdle;
 using PocketParty.Game.Tests.Rounds.TeamHammer;
+using PocketParty.Game.Tests.Rounds.TugOfWar;
+using PocketParty.Game.Tests.Rounds.WindUpRace;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -15,9 +17,13 @@ public sealed class BotBalanceTests(ITestOutputHelper output)
 {
     public static readonly BalanceRow[] Rows =
     [
+        new(MinigameId.WindUp, "human timing", () => new WindUpRacePolicy(), 0.15, 0.40, Rounds: 200, Seed: 99),
+        BalanceRow.Little(MinigameId.WindUp, "idle", () => new IdlePolicy(), 0.02),
         new(MinigameId.Hurdle, "smart", () => new HurdlePolicy(HurdlePolicy.Style.Smart), 6 / 30.0, 24 / 30.0),
         BalanceRow.Little(MinigameId.Hurdle, "random", () => new HurdlePolicy(HurdlePolicy.Style.Random), 4 / 30.0),
         BalanceRow.Little(MinigameId.Hurdle, "idle", () => new IdlePolicy(), 2 / 30.0),
+        new(MinigameId.TugOfWar, "human timing with a bot mate", () => new TugOfWarPolicy(TugOfWarPolicy.Style.Human), 0.30, 0.70, Rounds: 200),
+        BalanceRow.Little(MinigameId.TugOfWar, "random with a bot mate", () => new TugOfWarPolicy(TugOfWarPolicy.Style.Random), 0.1),
 
         // One person with a bot mate against two bots.
         new(MinigameId.TeamHammer, "human timing", () => new TeamHammerPolicy(TeamHammerPolicy.Style.Human), 0.30, 0.70, Rounds: 40),

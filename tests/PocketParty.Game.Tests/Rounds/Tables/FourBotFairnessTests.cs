@@ -1,4 +1,5 @@
 using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Tests.Rounds.TugOfWar;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -10,7 +11,9 @@ public sealed class FourBotFairnessTests(ITestOutputHelper output)
 {
     public static readonly FairnessRow[] Rows =
     [
+        new(MinigameId.WindUp),
         new(MinigameId.Hurdle, Unfair: "the outer lanes stand closer to where the balls start"),
+        new(MinigameId.TugOfWar, Tolerance: 0.035, Tuning: TugOfWarRows.Quick),
 
         // Team mates share each first place, so a slot's 25 % ± 3.5 % is its team's 50 % ± 7 %.
         new(MinigameId.TeamHammer, Tolerance: 0.035),

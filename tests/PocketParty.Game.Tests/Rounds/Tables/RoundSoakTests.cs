@@ -1,6 +1,8 @@
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Tests.Rounds.Hurdle;
 using PocketParty.Game.Tests.Rounds.TeamHammer;
+using PocketParty.Game.Tests.Rounds.TugOfWar;
+using PocketParty.Game.Tests.Rounds.WindUpRace;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -15,7 +17,16 @@ public sealed class RoundSoakTests(ITestOutputHelper output)
 {
     public static readonly SoakRow[] Rows =
     [
+        new(MinigameId.WindUp, Rounds: 200, Seed: 2033, PolicyForRound: n => n % 3 == 2 ? new IdlePolicy() : new WindUpRacePolicy()),
         new(MinigameId.Hurdle, Rounds: 300, Seed: 2026, PolicyForRound: _ => new HurdlePolicy(HurdlePolicy.Style.Random)),
+        new(
+            MinigameId.TugOfWar,
+            Rounds: 200,
+            Seed: 2031,
+            PolicyForRound: n => new TugOfWarPolicy(n % 2 == 0 ? TugOfWarPolicy.Style.Human : TugOfWarPolicy.Style.Random),
+            DistinctPlaces: false,
+            Tuning: TugOfWarRows.Quick,
+            Check: (result, _) => TugOfWarRows.OneTeamWon(result)),
         new(MinigameId.TeamHammer, Rounds: 200, Seed: 2117, PolicyForRound: n => new TeamHammerPolicy(n % 2 == 0 ? TeamHammerPolicy.Style.Human : TeamHammerPolicy.Style.Random), DistinctPlaces: false, Check: TeamHammerChecks.TeamsRankedTogether),
     ];
 
