@@ -10,5 +10,7 @@ internal static class BenchRounds
         [MinigameId.Hurdle] = () => new HurdleBenchRound(),
         [MinigameId.TugOfWar] = () => new TugOfWarBenchRound(),
         [MinigameId.WindUp] = () => new WindUpRaceBenchRound(),
+        [MinigameId.BombPick] = () => new BombPickBenchRound(),
+        [MinigameId.TeamHammer] = () => new TeamHammerBenchRound(),
     };
 }
