@@ -10,6 +10,8 @@ internal static class BenchRounds
         [MinigameId.Hurdle] = () => new HurdleBenchRound(),
         [MinigameId.TugOfWar] = () => new TugOfWarBenchRound(),
         [MinigameId.WindUp] = () => new WindUpRaceBenchRound(),
+        [MinigameId.BombPick] = () => new BombPickBenchRound(),
+        [MinigameId.TeamHammer] = () => new TeamHammerBenchRound(),
         [MinigameId.NinjaRun] = () => new NinjaRunBenchRound(),
     };
 }
