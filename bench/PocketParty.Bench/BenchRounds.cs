@@ -12,5 +12,10 @@ internal static class BenchRounds
         [MinigameId.FlashHand] = () => new FlashHandBenchRound(),
         [MinigameId.BikeRace] = () => new BikeRaceBenchRound(),
         [MinigameId.PoleClimb] = () => new PoleClimbBenchRound(),
+        [MinigameId.TugOfWar] = () => new TugOfWarBenchRound(),
+        [MinigameId.WindUp] = () => new WindUpRaceBenchRound(),
+        [MinigameId.BombPick] = () => new BombPickBenchRound(),
+        [MinigameId.TeamHammer] = () => new TeamHammerBenchRound(),
+        [MinigameId.NinjaRun] = () => new NinjaRunBenchRound(),
     };
 }

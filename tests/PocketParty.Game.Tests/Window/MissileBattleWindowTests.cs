@@ -14,21 +14,12 @@ public sealed class MissileBattleWindowTests
     [SkippableFact]
     public void A_battle_plays_in_the_window_with_key_presses()
     {
-        var length = MissileBattleTuning.RoundDuration;
-        MissileBattleTuning.RoundDuration = 14f;
-        try
-        {
-            Play();
-        }
-        finally
-        {
-            MissileBattleTuning.RoundDuration = length;
-        }
+        Play();
     }
 
     private static void Play()
     {
-        using var game = new WindowGame();
+        using var game = new WindowGame(boot: new GameBootOptions().WithTuning(MissileBattleTuning.Default with { RoundDuration = 14f }));
         var player = new WindowPlayer(game, "missilebattle");
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
         // A new profile is greeted with the week's gifts; close it as the player would before picking a game.

@@ -17,7 +17,8 @@ public sealed class BombPickDriver
     private readonly Random rng;
     private readonly HashSet<Key> down = [];
     private int turnSeen = -1;
-    private int waitFrames;
+    private int checkedTurn = -1;
+    private float wait;
     private int movesLeft;
 
     public BombPickDriver(HeadlessGame game, int seed = 1)
@@ -40,8 +41,14 @@ public sealed class BombPickDriver
 
     public static BombPickController? Round => Game.Rounds.GameplayController.Instance as BombPickController;
 
-    /// <summary>The number of human turns that ended because the timer ran out.</summary>
-    public int TimedOut { get; private set; }
+    /// <summary>
+    /// Game time runs this many times faster than real time in play (the time scale), so long soaks take fewer
+    /// frames; the person's pauses are in game seconds and every rule runs on scaled time.
+    /// </summary>
+    public float SpeedUp { get; set; } = 1f;
+
+    /// <summary>Turns that opened with fewer than two free pumps or with the bomb under a used one (never should).</summary>
+    public List<string> Forced { get; } = [];
 
     /// <summary>The number of human turns played.</summary>
     public int HumanTurns { get; private set; }
@@ -70,6 +77,8 @@ public sealed class BombPickDriver
 
     public void WaitForRound()
     {
+        turnSeen = -1;
+        checkedTurn = -1;
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never loaded");
         game.RunFrames(2);
         if (UIManager.Instance is { } ui && ui.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
@@ -90,8 +99,14 @@ public sealed class BombPickDriver
         for (var f = 0; f < frames; f++)
         {
             ReleaseAll();
+            if (SpeedUp > 1f && Time.TimeScale == 1f && round.State != BombPickGameState.End)
+            {
+                Time.TimeScale = SpeedUp;
+            }
+
             if (round.State == BombPickGameState.End)
             {
+                Time.TimeScale = 1f;
                 game.RunSeconds(PocketParty.Game.Core.Data.GameConfig.DelayShowEndGameResult + 0.2f);
                 return true;
             }
@@ -105,6 +120,7 @@ public sealed class BombPickDriver
         }
 
         ReleaseAll();
+        Time.TimeScale = 1f;
         return false;
     }
 
@@ -126,8 +142,25 @@ public sealed class BombPickDriver
         down.Clear();
     }
 
+    private void CheckDeal(BombPickController round)
+    {
+        if (!round.TurnOpen || round.HasPressed || checkedTurn == round.Turns)
+        {
+            return;
+        }
+
+        checkedTurn = round.Turns;
+        var pumps = round.pumpController!.pumps;
+        var free = pumps.Count(p => !p.isUsed);
+        if (free < 2 || !pumps.Any(p => p.isHasBom && !p.isUsed) || pumps.Count != round.players.Count + 1)
+        {
+            Forced.Add($"turn {round.Turns}: {free} free of {pumps.Count} for {round.players.Count}");
+        }
+    }
+
     private void Play(BombPickController round, Policy policy)
     {
+        CheckDeal(round);
         if (round.Head is not { isBot: false } head || !round.TurnOpen || round.HasPressed)
         {
             return;
@@ -137,12 +170,8 @@ public sealed class BombPickDriver
         {
             turnSeen = round.Turns;
             HumanTurns++;
-            waitFrames = 24 + rng.Next(66);
+            wait = 0.4f + (float)(rng.NextDouble() * 1.1);
             movesLeft = rng.Next(3);
-            if (policy == Policy.Idle)
-            {
-                TimedOut++;
-            }
         }
 
         switch (policy)
@@ -154,7 +183,8 @@ public sealed class BombPickDriver
                 return;
         }
 
-        if (--waitFrames > 0 || head.isRun)
+        wait -= Time.DeltaTime;
+        if (wait > 0f || head.isRun)
         {
             return;
         }
@@ -169,7 +199,7 @@ public sealed class BombPickDriver
                 Tap(left && (!right || rng.Next(2) == 0) ? Key.Left : Key.Right);
             }
 
-            waitFrames = 10 + rng.Next(30);
+            wait = 0.17f + (float)(rng.NextDouble() * 0.5);
             return;
         }
 

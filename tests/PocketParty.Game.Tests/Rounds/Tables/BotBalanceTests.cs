@@ -5,6 +5,10 @@ using PocketParty.Game.Tests.Rounds.FlashHand;
 using PocketParty.Game.Tests.Rounds.Hurdle;
 using PocketParty.Game.Tests.Rounds.MissileBattle;
 using PocketParty.Game.Tests.Rounds.PoleClimb;
+using PocketParty.Game.Tests.Rounds.TeamHammer;
+using PocketParty.Game.Tests.Rounds.TugOfWar;
+using PocketParty.Game.Tests.Rounds.WindUpRace;
+using PocketParty.Game.Tests.Rounds.NinjaRun;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -18,12 +22,7 @@ namespace PocketParty.Game.Tests.Rounds.Tables;
 public sealed class BotBalanceTests(ITestOutputHelper output)
 {
     /// <summary>Battles of thirty seconds, as the balance was tuned with.</summary>
-    private static readonly TuningOverride ThirtySecondBattles = TuningOverride.ThroughStatics(() =>
-    {
-        var length = MissileBattleTuning.RoundDuration;
-        MissileBattleTuning.RoundDuration = 30f;
-        return () => MissileBattleTuning.RoundDuration = length;
-    });
+    private static readonly TuningOverride ThirtySecondBattles = TuningOverride.ThroughBoot(b => b.Tunings.Use(MissileBattleTuning.Default with { RoundDuration = 30f }));
 
     public static readonly BalanceRow[] Rows =
     [
@@ -56,6 +55,17 @@ public sealed class BotBalanceTests(ITestOutputHelper output)
         new(MinigameId.PoleClimb, "good", () => new PoleClimbPolicy(PoleClimbPolicy.Style.Good), 0.15, 0.75, 20, 79),
         new(MinigameId.PoleClimb, "perfect", () => new PoleClimbPolicy(PoleClimbPolicy.Style.Perfect), 0.5, 1.0, 20, 78),
         BalanceRow.Little(MinigameId.PoleClimb, "mash", () => new PoleClimbPolicy(PoleClimbPolicy.Style.Mash), 0.2, 20, 80),
+        new(MinigameId.WindUp, "human timing", () => new WindUpRacePolicy(), 0.15, 0.40, Rounds: 200, Seed: 99),
+        BalanceRow.Little(MinigameId.WindUp, "idle", () => new IdlePolicy(), 0.02),
+        new(MinigameId.TugOfWar, "human timing with a bot mate", () => new TugOfWarPolicy(TugOfWarPolicy.Style.Human), 0.30, 0.70, Rounds: 200),
+        BalanceRow.Little(MinigameId.TugOfWar, "random with a bot mate", () => new TugOfWarPolicy(TugOfWarPolicy.Style.Random), 0.1),
+
+        // One person with a bot mate against two bots.
+        new(MinigameId.TeamHammer, "human timing", () => new TeamHammerPolicy(TeamHammerPolicy.Style.Human), 0.30, 0.70, Rounds: 40),
+        BalanceRow.Little(MinigameId.TeamHammer, "random", () => new TeamHammerPolicy(TeamHammerPolicy.Style.Random), 0.1),
+        BalanceRow.Human(MinigameId.NinjaRun, () => new NinjaRunPolicy(NinjaRunPolicy.Style.Human), rounds: 60),
+        BalanceRow.Little(MinigameId.NinjaRun, "random", () => new NinjaRunPolicy(NinjaRunPolicy.Style.Random)),
+        BalanceRow.Little(MinigameId.NinjaRun, "idle", () => new IdlePolicy(), 0.0),
     ];
 
     public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];

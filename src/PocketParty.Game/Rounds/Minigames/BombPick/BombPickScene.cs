@@ -53,7 +53,9 @@ public static class BombPickScene
         controller.bomUnExplosion = BombPickSounds.PuffSound;
         controller.run = BombPickSounds.RunSound;
         controller.newBom = BombPickSounds.WinchSound;
-        controller.whistle = SoundBank.Shared.Get(SoundNames.Whistle);
+        // The turn timer blows the whistle as it starts; a second one on top would only be louder.
+        controller.whistle = null;
+        controller.runSource = round.AddComponent<Engine.Audio.AudioSource>();
 
         var spots = new GameObject("PlayerPositions");
         for (var i = 0; i < 4; i++)
