@@ -11,5 +11,7 @@ internal static class BenchRounds
         [MinigameId.TugOfWar] = () => new TugOfWarBenchRound(),
         [MinigameId.WindUp] = () => new WindUpRaceBenchRound(),
         [MinigameId.BombPick] = () => new BombPickBenchRound(),
+        [MinigameId.TeamHammer] = () => new TeamHammerBenchRound(),
+        [MinigameId.NinjaRun] = () => new NinjaRunBenchRound(),
     };
 }
