@@ -12,5 +12,6 @@ internal static class BenchRounds
         [MinigameId.WindUp] = () => new WindUpRaceBenchRound(),
         [MinigameId.BombPick] = () => new BombPickBenchRound(),
         [MinigameId.TeamHammer] = () => new TeamHammerBenchRound(),
+        [MinigameId.NinjaRun] = () => new NinjaRunBenchRound(),
     };
 }

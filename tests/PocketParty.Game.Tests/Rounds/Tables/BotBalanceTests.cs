@@ -3,6 +3,7 @@ using PocketParty.Game.Tests.Rounds.Hurdle;
 using PocketParty.Game.Tests.Rounds.TeamHammer;
 using PocketParty.Game.Tests.Rounds.TugOfWar;
 using PocketParty.Game.Tests.Rounds.WindUpRace;
+using PocketParty.Game.Tests.Rounds.NinjaRun;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -28,6 +29,9 @@ public sealed class BotBalanceTests(ITestOutputHelper output)
         // One person with a bot mate against two bots.
         new(MinigameId.TeamHammer, "human timing", () => new TeamHammerPolicy(TeamHammerPolicy.Style.Human), 0.30, 0.70, Rounds: 40),
         BalanceRow.Little(MinigameId.TeamHammer, "random", () => new TeamHammerPolicy(TeamHammerPolicy.Style.Random), 0.1),
+        BalanceRow.Human(MinigameId.NinjaRun, () => new NinjaRunPolicy(NinjaRunPolicy.Style.Human), rounds: 60),
+        BalanceRow.Little(MinigameId.NinjaRun, "random", () => new NinjaRunPolicy(NinjaRunPolicy.Style.Random)),
+        BalanceRow.Little(MinigameId.NinjaRun, "idle", () => new IdlePolicy(), 0.0),
     ];
 
     public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];

@@ -3,6 +3,7 @@ using PocketParty.Game.Tests.Rounds.Hurdle;
 using PocketParty.Game.Tests.Rounds.TeamHammer;
 using PocketParty.Game.Tests.Rounds.TugOfWar;
 using PocketParty.Game.Tests.Rounds.WindUpRace;
+using PocketParty.Game.Tests.Rounds.NinjaRun;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 
@@ -28,6 +29,8 @@ public sealed class RoundSoakTests(ITestOutputHelper output)
             Tuning: TugOfWarRows.Quick,
             Check: (result, _) => TugOfWarRows.OneTeamWon(result)),
         new(MinigameId.TeamHammer, Rounds: 200, Seed: 2117, PolicyForRound: n => new TeamHammerPolicy(n % 2 == 0 ? TeamHammerPolicy.Style.Human : TeamHammerPolicy.Style.Random), DistinctPlaces: false, Check: TeamHammerChecks.TeamsRankedTogether),
+        new(MinigameId.NinjaRun, Rounds: 200, Seed: 2033, PolicyForRound: n => new NinjaRunPolicy(n % 2 == 0 ? NinjaRunPolicy.Style.Human : NinjaRunPolicy.Style.Random),
+            Tuning: TuningOverride.ThroughBoot(b => b.Tunings.Use(PocketParty.Game.Rounds.Minigames.NinjaRun.NinjaRunTuning.Default with { Sections = 8 }))),
     ];
 
     public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];
