@@ -55,6 +55,13 @@ public static class TugOfWarScene
         controller.tuning = tuning;
         controller.movingFactor = tuning.MovingFactor;
         controller.timeCompareSpace = tuning.TimeCompareSpace;
+        if (tuning.TimeCompareSpace <= tuning.MoveDuration)
+        {
+            // A comparison that comes before the last move is over drops it untested, and no round would ever end.
+            Log.Warning($"TugOfWar compares every {tuning.TimeCompareSpace} s, within a move of {tuning.MoveDuration} s; comparing every {tuning.MoveDuration + 0.1f} s instead.");
+            controller.timeCompareSpace = tuning.MoveDuration + 0.1f;
+        }
+
         controller.whistleSound = SoundBank.Shared.Get(SoundNames.Whistle);
         controller.stretchSound = SoundBank.Shared.Get(SoundNames.StretchLoop);
         controller.screamSound = SoundBank.Shared.Get(SoundNames.Scream);
