@@ -117,6 +117,7 @@ public static class TeamHammerTemplates
             failureProbability = 100f - tuning.BotFumbleChance,
         };
         var lookAway = new Selector(new Inverter(fumble), new Wait(tuning.BotFumbleMin, tuning.BotFumbleMax));
-        tree.Root = new Sequence(lookAway, new Wait(tuning.BotTapMin, tuning.BotTapMax), new TeamHammerSmash { player = player });
+        var pause = new TeamHammerTapPause { slowestPerSecond = tuning.BotTapRateMin, fastestPerSecond = tuning.BotTapRateMax, jitter = tuning.BotTapJitter };
+        tree.Root = new Sequence(lookAway, pause, new TeamHammerSmash { player = player });
     }
 }

@@ -2,8 +2,8 @@ namespace PocketParty.Game.Rounds.Minigames.TeamHammer;
 
 /// <summary>
 /// The hammer round's numbers. A smash takes a little under half a second, so a player tapping five to seven times
-/// a second lands about two blows a second; the bots tap in the same rhythm and now and then look away for a
-/// moment, so a team of a quick player and a bot stands an even chance against two bots.
+/// a second lands about two blows a second; the bots tap in the same rhythm, each at a pace of its own, and now and
+/// then look away for a moment, so a team of a quick player and a bot stands an even chance against two bots.
 /// </summary>
 public sealed record TeamHammerTuning
 {
@@ -18,13 +18,16 @@ public sealed record TeamHammerTuning
     /// <summary>The clock, seconds.</summary>
     public float RoundTime { get; init; } = 10f;
 
-    /// <summary>A bot's pause between two taps, seconds: one picked at random in this range before each tap.</summary>
-    public float BotTapMin { get; init; } = 0.12f;
+    /// <summary>A bot's pace, taps a second, picked per round in this range (as a person settles on one).</summary>
+    public float BotTapRateMin { get; init; } = 5f;
 
-    public float BotTapMax { get; init; } = 0.21f;
+    public float BotTapRateMax { get; init; } = 7f;
+
+    /// <summary>How far each gap between a bot's taps strays from its pace, as a fraction either way.</summary>
+    public float BotTapJitter { get; init; } = 0.2f;
 
     /// <summary>Chance in 100, before each tap, that a bot looks away for a moment.</summary>
-    public float BotFumbleChance { get; init; } = 4f;
+    public float BotFumbleChance { get; init; } = 1.5f;
 
     public float BotFumbleMin { get; init; } = 0.2f;
 
