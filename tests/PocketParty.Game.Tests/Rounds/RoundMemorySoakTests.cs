@@ -17,7 +17,6 @@ public sealed class RoundMemorySoakTests
             sampleAfter: [25, 120],
             measureAt: (n, bytes) => heap[n] = bytes);
 
-        Console.WriteLine($"HEAP {heap[25]} {heap[120]}");
         Assert.True(heap[120] <= heap[25] * 1.10, $"heap grew from {heap[25] / 1048576.0:F1} MB after round 25 to {heap[120] / 1048576.0:F1} MB after round 120");
     }
 }
