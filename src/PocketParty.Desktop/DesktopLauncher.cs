@@ -1,5 +1,6 @@
 using System.Globalization;
 using PocketParty.Engine.Core;
+using PocketParty.Engine.Storage;
 using PocketParty.Engine.Raylib.Hosting;
 using PocketParty.Engine.Raylib.Rendering;
 using PocketParty.Game;
@@ -38,7 +39,32 @@ public static class DesktopLauncher
             }
         }
 
-        using var host = new RaylibHost(new EngineOptions());
+        // The data folder is checked and claimed before anything opens or writes: a second copy on the same folder,
+        // or a folder that cannot be used, ends here with a message instead of a crash or a lost save.
+        DataFolderLock dataFolder;
+        try
+        {
+            dataFolder = DataFolderLock.AcquireDefault();
+        }
+        catch (DataFolderException ex)
+        {
+            Console.Error.WriteLine($"Pocket Party cannot start: {ex.Message}");
+            return ex.ExitCode;
+        }
+
+        using var folderLock = dataFolder;
+        RaylibHost opened;
+        try
+        {
+            opened = new RaylibHost(new EngineOptions { DataDirectory = dataFolder.Directory });
+        }
+        catch (WindowUnavailableException ex)
+        {
+            Console.Error.WriteLine($"Pocket Party cannot start: {ex.Message}");
+            return 5;
+        }
+
+        using var host = opened;
         host.Renderer = GameRenderer.Create();
         GameBootstrap.Boot(host.Context, boot);
         if (screenshot is not null && frames is not null)

@@ -35,8 +35,12 @@ public static class GameBootstrap
         context.Scenes.Register(Rounds.Minigames.FlashHand.FlashHandScene.Name, Rounds.Minigames.FlashHand.FlashHandScene.Build);
         context.Scenes.Register(Rounds.Minigames.PoleClimb.PoleClimbScene.Name, Rounds.Minigames.PoleClimb.PoleClimbScene.Build);
         context.Scenes.Register(Rounds.Minigames.BikeRace.BikeRaceScene.Name, Rounds.Minigames.BikeRace.BikeRaceScene.Build);
+        context.Scenes.Register(Rounds.Minigames.TugOfWar.TugOfWarScene.Name, Rounds.Minigames.TugOfWar.TugOfWarScene.Build);
+        context.Scenes.Register(Rounds.Minigames.WindUpRace.WindUpRaceScene.Name, Rounds.Minigames.WindUpRace.WindUpRaceScene.Build);
         context.Scenes.Register(Rounds.Minigames.Lumitag.LumitagScene.Name, Rounds.Minigames.Lumitag.LumitagScene.Build);
         context.Scenes.Register(Rounds.Minigames.BombPick.BombPickScene.Name, Rounds.Minigames.BombPick.BombPickScene.Build);
+        context.Scenes.Register(Rounds.Minigames.NinjaRun.NinjaRunScene.Name, Rounds.Minigames.NinjaRun.NinjaRunScene.Build);
+        context.Scenes.Register(Rounds.Minigames.TeamHammer.TeamHammerScene.Name, Rounds.Minigames.TeamHammer.TeamHammerScene.Build);
     }
 
     private static void BuildBootScene(Engine.Scenes.Scene scene)
@@ -46,6 +50,7 @@ public static class GameBootstrap
         Services.Host.ServiceHost.Create(EngineContext.Current.Services.Require<GameBootOptions>());
         Core.Popups.UIRoot.EnsureCreated();
         Core.Flow.SceneContent.PersistentManagers.Create();
+        Screens.Common.SaveProblemNotice.Create();
         Core.Flow.SceneContent.FakeLoadScene.Build(scene);
     }
 }

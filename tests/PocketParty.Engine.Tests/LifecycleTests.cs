@@ -212,11 +212,13 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal("next frame", c.Log[^1]);
 
         Time.TimeScale = 1f;
-        f.Frames(61);
+        f.Frames(59);
+        Assert.Equal("next frame", c.Log[^1]);
+        f.Frames(1);
         Assert.Equal("scaled 1s", c.Log[^1]);
 
         Time.TimeScale = 0f;
-        f.Frames(61);
+        f.Frames(60);
         Assert.Equal("nested", c.Log[^1]);
         f.Frames(1);
         Assert.Equal("after nested", c.Log[^1]);

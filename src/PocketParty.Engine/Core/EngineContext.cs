@@ -138,7 +138,7 @@ public sealed class EngineContext : IDisposable
         t.FrameCount++;
         t.RealtimeSinceStartup = now - startClockSeconds;
         t.UnscaledDeltaTime = unscaled;
-        t.UnscaledTime += unscaled;
+        t.UnscaledSeconds += unscaled;
         t.DeltaTime = unscaled * t.TimeScale;
 
         MainThread.Drain();
@@ -167,7 +167,7 @@ public sealed class EngineContext : IDisposable
             t.FixedAccumulator = 0f;
         }
 
-        t.ScaledTime += t.DeltaTime;
+        t.ScaledSeconds += t.DeltaTime;
 
         Objects.RunPendingStarts();
         Objects.RunUpdate();

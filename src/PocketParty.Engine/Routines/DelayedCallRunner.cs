@@ -1,6 +1,7 @@
 using System.Reflection;
 using PocketParty.Engine.Core;
 using PocketParty.Engine.Diagnostics;
+using PocketParty.Engine.Timing;
 
 namespace PocketParty.Engine.Routines;
 
@@ -26,12 +27,19 @@ internal sealed class DelayedCallRunner
             return;
         }
 
-        entries.Add(new Entry(target, methodName, method, ctx.Time.ScaledTime + Math.Max(0f, delay), repeat));
+        entries.Add(new Entry(target, methodName, method, ctx.Time.ScaledSeconds + Math.Max(0f, delay), repeat));
     }
 
     public void Cancel(Behaviour target, string? methodName)
     {
-        entries.RemoveAll(e => e.Target == target && (methodName is null || e.Name == methodName));
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            var e = entries[i];
+            if (e.Target == target && (methodName is null || e.Name == methodName))
+            {
+                entries.RemoveAt(i);
+            }
+        }
     }
 
     public bool IsScheduled(Behaviour target, string? methodName)
@@ -54,7 +62,7 @@ internal sealed class DelayedCallRunner
             return;
         }
 
-        var now = ctx.Time.ScaledTime;
+        var now = ctx.Time.ScaledSeconds + TimeState.DueSlack;
         due.Clear();
         for (var i = entries.Count - 1; i >= 0; i--)
         {
@@ -111,5 +119,6 @@ internal sealed class DelayedCallRunner
         }
     }
 
-    private sealed record Entry(Behaviour Target, string Name, MethodInfo Method, float Due, float Repeat);
+    // A value, so that scheduling a call in play allocates nothing.
+    private readonly record struct Entry(Behaviour Target, string Name, MethodInfo Method, double Due, float Repeat);
 }

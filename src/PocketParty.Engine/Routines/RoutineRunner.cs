@@ -1,6 +1,7 @@
 using System.Collections;
 using PocketParty.Engine.Core;
 using PocketParty.Engine.Diagnostics;
+using PocketParty.Engine.Timing;
 
 namespace PocketParty.Engine.Routines;
 
@@ -81,8 +82,8 @@ internal sealed class RoutineRunner
                 _ => r.Kind switch
                 {
                     WaitKind.NextFrame => t.FrameCount > r.YieldFrame,
-                    WaitKind.ScaledTime => t.ScaledTime >= r.ResumeAt,
-                    WaitKind.RealTime => t.UnscaledTime >= r.ResumeAt,
+                    WaitKind.ScaledTime => t.ScaledSeconds >= r.ResumeAt - TimeState.DueSlack,
+                    WaitKind.RealTime => t.UnscaledSeconds >= r.ResumeAt - TimeState.DueSlack,
                     WaitKind.Until => Check(r, ((WaitUntil)r.WaitObject!).Condition, true),
                     WaitKind.While => Check(r, ((WaitWhile)r.WaitObject!).Condition, false),
                     WaitKind.OtherRoutine => !((Routine)r.WaitObject!).IsRunning,
@@ -168,11 +169,11 @@ internal sealed class RoutineRunner
         {
             case WaitForSeconds w:
                 r.Kind = WaitKind.ScaledTime;
-                r.ResumeAt = t.ScaledTime + w.Seconds;
+                r.ResumeAt = t.ScaledSeconds + w.Seconds;
                 break;
             case WaitForSecondsRealtime w:
                 r.Kind = WaitKind.RealTime;
-                r.ResumeAt = t.UnscaledTime + w.Seconds;
+                r.ResumeAt = t.UnscaledSeconds + w.Seconds;
                 break;
             case WaitUntil:
                 r.Kind = WaitKind.Until;

@@ -24,7 +24,9 @@ public sealed class FilePreferences : IPreferences, IDisposable
     private readonly AutoResetEvent wake = new(false);
     private string? pendingText;
     private long requestedVersion;
-    private long writtenVersion;
+    private long attemptedVersion;
+    private volatile bool savesFailing;
+    private int failedAttempts;
     private bool disposed;
 
     public FilePreferences(string path, Func<DateTime>? now = null)
@@ -36,6 +38,12 @@ public sealed class FilePreferences : IPreferences, IDisposable
     }
 
     public string FilePath { get; }
+
+    /// <summary>How long a refused save waits before it is tried again.</summary>
+    public TimeSpan RetryDelay { get; init; } = TimeSpan.FromSeconds(2);
+
+    /// <inheritdoc />
+    public bool SavesFailing => savesFailing;
 
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var v) && v is JsonValue jv && jv.TryGetValue<string>(out var s) ? s : defaultValue;
@@ -71,11 +79,15 @@ public sealed class FilePreferences : IPreferences, IDisposable
         Schedule();
     }
 
+    /// <summary>
+    /// Waits until every change so far has been tried on the disk. A save the disk refuses does not hold the caller
+    /// (the game must be able to quit with a full disk): the newest record stays in memory and is retried.
+    /// </summary>
     public void Flush()
     {
         lock (gate)
         {
-            while (writtenVersion < requestedVersion && !disposed)
+            while (attemptedVersion < requestedVersion && !disposed)
             {
                 Monitor.Wait(gate, 100);
             }
@@ -117,7 +129,8 @@ public sealed class FilePreferences : IPreferences, IDisposable
     {
         while (true)
         {
-            wake.WaitOne();
+            // While saves fail, wake up now and then to try the newest text again, even with no new change.
+            wake.WaitOne(savesFailing ? RetryDelay : Timeout.InfiniteTimeSpan);
             string? text;
             long version;
             lock (gate)
@@ -136,18 +149,36 @@ public sealed class FilePreferences : IPreferences, IDisposable
                 try
                 {
                     AtomicFile.WriteAllText(FilePath, text);
+                    if (savesFailing)
+                    {
+                        savesFailing = false;
+                        Log.Info($"Preferences are saved again, after {failedAttempts} refused attempts.");
+                    }
+
+                    failedAttempts = 0;
                 }
                 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
                 {
-                    Log.Error($"Preferences could not be saved to {FilePath}: {ex.Message}");
+                    failedAttempts++;
+                    lock (gate)
+                    {
+                        // Keep the newest text for the next attempt, unless a newer change has replaced it.
+                        pendingText ??= text;
+                    }
+
+                    if (!savesFailing)
+                    {
+                        savesFailing = true;
+                        Log.Error($"Preferences could not be saved to {FilePath}: {ex.Message}. They stay in memory and are saved as soon as the disk allows.");
+                    }
                 }
             }
 
             lock (gate)
             {
-                writtenVersion = Math.Max(writtenVersion, version);
+                attemptedVersion = Math.Max(attemptedVersion, version);
                 Monitor.PulseAll(gate);
-                if (disposed && pendingText is null)
+                if (disposed && (pendingText is null || savesFailing))
                 {
                     return;
                 }
@@ -170,19 +201,34 @@ public sealed class FilePreferences : IPreferences, IDisposable
                 throw new JsonException("The file does not hold a JSON object.");
             }
 
+            // Read into a scratch table first: a file that fails half-way (a key given twice) is set aside whole.
+            var read = new Dictionary<string, JsonNode>(StringComparer.Ordinal);
             foreach (var (k, v) in obj)
             {
+                if (read.ContainsKey(k))
+                {
+                    throw new JsonException($"The key '{k}' is given twice.");
+                }
+
                 if (v is JsonValue jv && (jv.TryGetValue<string>(out _) || jv.TryGetValue<int>(out _)))
                 {
-                    values[k] = jv.DeepClone();
+                    read[k] = jv.DeepClone();
                 }
                 else
                 {
-                    Log.Warning($"Preferences: key '{k}' holds neither a string nor an integer and is ignored.");
+                    // Never drop what a key holds: its JSON text is kept as a string, so a record stored as an
+                    // object still reads and nothing is lost at the next save.
+                    read[k] = JsonValue.Create(v?.ToJsonString() ?? "null");
+                    Log.Warning($"Preferences: key '{k}' holds neither a string nor an integer; its text is kept as a string.");
                 }
             }
+
+            foreach (var (k, v) in read)
+            {
+                values[k] = v;
+            }
         }
-        catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException or System.Text.DecoderFallbackException)
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             var aside = $"{FilePath}.unreadable-{now():yyyyMMdd-HHmmss}";
             try
@@ -190,7 +236,7 @@ public sealed class FilePreferences : IPreferences, IDisposable
                 File.Move(FilePath, aside, overwrite: true);
                 Log.Error($"Preferences file {FilePath} is unreadable ({ex.Message}); kept it as {aside} and started empty.");
             }
-            catch (IOException moveEx)
+            catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"Preferences file {FilePath} is unreadable ({ex.Message}) and could not be set aside: {moveEx.Message}");
             }

@@ -17,6 +17,9 @@ public interface IPreferences
 
     void DeleteAll();
 
-    /// <summary>Waits until every change so far is on the disk.</summary>
+    /// <summary>Waits until every change so far has been written, or tried and refused.</summary>
     void Flush();
+
+    /// <summary>True while the store cannot write its file: changes stay in memory and are retried.</summary>
+    bool SavesFailing => false;
 }

@@ -10,10 +10,21 @@ public sealed class TimeState
     public float UnscaledDeltaTime { get; internal set; }
 
     /// <summary>Scaled seconds since start; stands still while paused.</summary>
-    public float ScaledTime { get; internal set; }
+    public float ScaledTime => (float)ScaledSeconds;
 
     /// <summary>Unscaled seconds since start, advanced once per frame.</summary>
-    public float UnscaledTime { get; internal set; }
+    public float UnscaledTime => (float)UnscaledSeconds;
+
+    /// <summary>
+    /// The clocks the frame really keeps. Summed in float, sixty steps of 1/60 s come to a hair under a second
+    /// (and drift further the longer the game runs), so whole-second waits overran by a frame.
+    /// </summary>
+    internal double ScaledSeconds { get; set; }
+
+    internal double UnscaledSeconds { get; set; }
+
+    /// <summary>How far short of its due time a wait may be and still count as due: well under any frame.</summary>
+    internal const double DueSlack = 1e-6;
 
     public float FixedDeltaTime { get; set; } = 0.02f;
 

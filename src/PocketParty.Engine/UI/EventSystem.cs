@@ -40,6 +40,21 @@ public sealed class EventSystem
     /// <summary>The state of a pointer id, or none if it was never seen.</summary>
     public PointerEventData? GetPointer(int pointerId) => pointers.TryGetValue(pointerId, out var d) ? d : null;
 
+    /// <summary>
+    /// No finger that is down now may click when it lifts: an input shield has just come up (a popup opening or
+    /// closing), so whatever those fingers pressed is no longer theirs to press. Two fingers on Buy buy once.
+    /// </summary>
+    public void CancelPendingClicks()
+    {
+        foreach (var data in pointers.Values)
+        {
+            if (data.IsDown)
+            {
+                data.EligibleForClick = false;
+            }
+        }
+    }
+
     /// <summary>Whether a window pixel is over a UI raycast target (world input ignores such touches).</summary>
     public bool IsOverUi(Vector2 screen) => ui.Raycast(screen) is not null;
 

@@ -41,10 +41,11 @@ public abstract class GameplayController : Singleton<GameplayController>
         LogStartLevel();
     }
 
-    /// <summary>Prepares the scene: a fresh result list, menu popups away, the round's popups in, everyone spawned and bound.</summary>
+    /// <summary>Prepares the scene: a fresh result list, the UI camera over the round's camera, menu popups away, the round's popups in, everyone spawned and bound.</summary>
     public virtual void Setup()
     {
         leaderBoard = [];
+        UIManager.Instance?.StackCamera(mainCam);
         HideUnnecessaryPopup();
         ShowPopup();
         SpawnPlayers();

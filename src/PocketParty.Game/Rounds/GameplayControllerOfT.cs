@@ -38,6 +38,7 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
     /// <summary>Every record of this round in spawn order; nothing is ever taken out (the HUD and tests read it).</summary>
     public List<TInfo> spawned = [];
 
+    private readonly List<TInfo> pointsOrder = [];
     private readonly TState countdownState;
     private readonly TState playingState;
     private readonly TState endState;
@@ -258,6 +259,38 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
             {
                 Rank(info, next++);
             }
+        }
+    }
+
+    /// <summary>
+    /// Replaces the result by a dense ranking on <paramref name="pointsOf"/>, most first: equal points share a place
+    /// and keep the order of <see cref="allPlayerInfor"/> among themselves. Pass a lambda that captures nothing.
+    /// </summary>
+    protected void RankByPoints(Func<TInfo, int> pointsOf)
+    {
+        leaderBoard.Clear();
+        pointsOrder.Clear();
+        foreach (var info in allPlayerInfor)
+        {
+            // A stable insertion: a participant goes after everyone with at least as many points.
+            var at = pointsOrder.Count;
+            while (at > 0 && pointsOf(pointsOrder[at - 1]) < pointsOf(info))
+            {
+                at--;
+            }
+
+            pointsOrder.Insert(at, info);
+        }
+
+        var rank = 0;
+        for (var i = 0; i < pointsOrder.Count; i++)
+        {
+            if (i == 0 || pointsOf(pointsOrder[i]) != pointsOf(pointsOrder[i - 1]))
+            {
+                rank++;
+            }
+
+            Rank(pointsOrder[i], rank);
         }
     }
 

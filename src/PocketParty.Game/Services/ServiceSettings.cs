@@ -58,7 +58,22 @@ public sealed class ServiceSettings
     {
         environment ??= Environment.GetEnvironmentVariable;
         var fromFile = ReadFile(Path.Combine(dataDirectory, FileName));
-        string Pick(string name, string fileValue) => environment(EnvironmentPrefix + name) is { Length: > 0 } v ? v.Trim() : fileValue.Trim();
+        string Pick(string name, string fileValue)
+        {
+            var value = environment(EnvironmentPrefix + name) is { Length: > 0 } v ? v.Trim() : (fileValue ?? string.Empty).Trim();
+            foreach (var c in value)
+            {
+                if (char.IsControl(c))
+                {
+                    // A line break in a key would become a header of its own; a setting like that is refused whole.
+                    Log.Warning($"Service setting {EnvironmentPrefix}{name} holds a control character and is refused; that service stays off.");
+                    return string.Empty;
+                }
+            }
+
+            return value;
+        }
+
         var settings = new ServiceSettings
         {
             ApiAddress = Pick("API_ADDRESS", fromFile.ApiAddress),

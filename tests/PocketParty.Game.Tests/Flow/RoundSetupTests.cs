@@ -133,6 +133,8 @@ public sealed class RoundSetupTests : IDisposable
     [Fact]
     public void A_minigame_without_a_scene_yet_logs_an_error_and_leaves_the_player_at_home()
     {
+        // A table row naming a scene the game has not registered (as every minigame's row did before its scene).
+        PocketParty.Game.Core.Data.Minigames.GetResourceData(MinigameId.TugOfWar)!.sceneName = "NotBuiltYet";
         Gm.chosenGameId = MinigameId.TugOfWar;
         Gm.FourPlayer();
 

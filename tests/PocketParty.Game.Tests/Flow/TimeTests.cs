@@ -12,7 +12,14 @@ public sealed class TimeTests : IDisposable
 {
     private readonly HeadlessGame game = new();
 
-    public TimeTests() => game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 10f);
+    public TimeTests()
+    {
+        game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 10f);
+
+        // The app-open ad that greets home sets the time scale itself when it opens and closes: out of the way first.
+        Screens.ScreenTestKit.CloseAds(game);
+        game.RunSeconds(0.5f);
+    }
 
     public void Dispose() => game.Dispose();
 

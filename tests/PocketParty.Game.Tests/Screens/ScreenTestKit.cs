@@ -1,68 +1,28 @@
 using PocketParty.Engine.UI;
-using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Screens;
 
 /// <summary>Gets a headless game to the home screen and finds widgets of the shown popups by name.</summary>
 public static class ScreenTestKit
 {
-    public static void ToHome(HeadlessGame game)
-    {
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene && Shown(PopupId.Main) is not null, 15f), "home screen");
-        CloseAds(game);
-        game.RunSeconds(0.6f);
-        CloseDailyReward(game);
-    }
+    public static void ToHome(HeadlessGame game) => FlowSteps.ToHome(game);
 
     /// <summary>Closes the daily-reward week that greets a profile with today's reward open, as the player would.</summary>
-    public static void CloseDailyReward(HeadlessGame game)
-    {
-        if (Shown(PopupId.DailyReward) is { closeButton: { } close })
-        {
-            game.Click(close);
-            game.RunSeconds(0.6f);
-        }
-    }
+    public static void CloseDailyReward(HeadlessGame game) => FlowSteps.CloseDailyReward(game);
 
     /// <summary>Closes a scripted full-screen ad (the app-open ad greets the home screen), as the player would.</summary>
-    public static void CloseAds(HeadlessGame game, bool grantReward = false)
-    {
-        game.RunUntil(() => game.AdMediation?.OnScreen is not null, 1f);
-        if (game.AdMediation is { OnScreen: not null } ads)
-        {
-            ads.CloseOnScreen(grantReward);
-            game.RunFrames(2);
-        }
-    }
+    public static void CloseAds(HeadlessGame game, bool grantReward = false) => FlowSteps.CloseAds(game, grantReward);
 
-    public static BasePopup? Shown(PopupId id) =>
-        UIManager.Instance is { } ui && ui.IsHasPopup(id, out var p) && p is { IsAlive: true, IsShow: true } ? p : null;
+    public static BasePopup? Shown(PopupId id) => FlowSteps.Shown(id);
 
     public static T Popup<T>(PopupId id) where T : BasePopup =>
         Shown(id) as T ?? throw new InvalidOperationException($"{id} is not shown");
 
     /// <summary>The button on the named object below <paramref name="root"/> (depth first).</summary>
-    public static Button ButtonNamed(Component root, string name) =>
-        Find(root.Transform, name)?.GameObject.GetComponent<Button>() ?? throw new InvalidOperationException($"no button {name} under {root.Name}");
+    public static Button ButtonNamed(Component root, string name) => FlowSteps.ButtonNamed(root, name);
 
-    public static Transform? Find(Transform t, string name)
-    {
-        if (t.Name == name && t.GameObject.ActiveInHierarchy)
-        {
-            return t;
-        }
-
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            var hit = Find(t.GetChild(i), name);
-            if (hit is not null)
-            {
-                return hit;
-            }
-        }
-
-        return null;
-    }
+    public static Transform? Find(Transform t, string name) => FlowSteps.Find(t, name);
 }

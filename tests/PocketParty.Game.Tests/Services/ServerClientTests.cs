@@ -170,8 +170,9 @@ public sealed class ServerClientTests
     public void A_server_error_fails_a_get_but_counts_as_an_answer_to_a_post()
     {
         using var f = new ServerFixture(_ => new LoopbackResponse(500, "boom"));
-        Assert.True(f.UntilLog("failed remote callback: boom"));
-        Assert.True(f.UntilLog("Response-Send: boom "));
+        // Answers are logged by status and size only (a server may echo keys back).
+        Assert.True(f.UntilLog("failed remote callback: 500, 4 bytes"));
+        Assert.True(f.UntilLog("Response-Send: 500, 4 bytes"));
 
         var id = AppIdentity.DeviceUniqueId;
         Assert.True(f.Game.Logs.Contains($"http://127.0.0.1:{f.Server.Port}/api/remote_config.jsp?player_id={id}&environment=RELEASED: HTTP/1.1 500", LogLevel.Warning));

@@ -178,6 +178,9 @@ public class BasePopup : Behaviour
         {
             // Children added at run time must not end up above the shield.
             shield.Transform.SetAsLastSibling();
+
+            // A press that began before the shield went up is never a click.
+            Engine.UI.UiSystem.Find(EngineContext.CurrentOrNull)?.Events.CancelPendingClicks();
         }
 
         shield.SetActive(!value);

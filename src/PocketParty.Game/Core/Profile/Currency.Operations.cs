@@ -21,11 +21,12 @@ public sealed partial class Currency
         var data = Find(type);
         if (data is null)
         {
-            Progress.currencyData.Add(new CurrencyData { type = type, amount = amount });
+            Progress.currencyData.Add(new CurrencyData { type = type, amount = Math.Max(0, amount) });
         }
         else
         {
-            data.amount += amount;
+            // The wallet saturates: a huge grant tops it up to the most it can hold, never wraps it below zero.
+            data.amount = (int)Math.Clamp((long)data.amount + amount, 0, int.MaxValue);
         }
 
         SoundSystem.Instance?.PlayCoinClaim();
@@ -37,6 +38,13 @@ public sealed partial class Currency
     /// <summary>Spends when there is enough; otherwise changes nothing and says why.</summary>
     public static void SubtractCurrency(CurrencyType type, int amount, string where, int gameId)
     {
+        if (amount < 0)
+        {
+            // Spending a negative amount would be a hidden grant.
+            Log.Error($"Refused to subtract {amount} {type} ({where}): an amount to spend is never negative.");
+            return;
+        }
+
         var data = Find(type);
         if (data is not null && data.amount >= amount)
         {

@@ -234,37 +234,95 @@ public static partial class UserDataManager
 
         loadedIn = ctx;
         userData = null;
-        UserData? loaded = null;
-        try
-        {
-            loaded = GetData();
-        }
-        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
+        var text = ctx.Preferences.GetString(StringsSafeAccess.PREF_USER_DATA);
+        var loaded = ReadStored(text, out var damage);
+        if (damage.Count > 0)
         {
             // Keep what could not be read, so that nothing the player owned is overwritten for good.
-            var text = ctx.Preferences.GetString(StringsSafeAccess.PREF_USER_DATA);
             var backupKey = BackupKeyPrefix + ctx.Clock.Now.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
             ctx.Preferences.SetString(backupKey, text);
-            Log.Error($"Saved player record is unreadable ({ex.Message}); kept it under '{backupKey}' and started a new record.");
+            const int shown = 5;
+            var list = string.Join("; ", damage.Count <= shown ? damage : damage.GetRange(0, shown));
+            if (loaded is null)
+            {
+                Log.Error($"Saved player record is unreadable ({list}); kept it under '{backupKey}' and started a new record.");
+            }
+            else
+            {
+                Log.Warning($"Saved player record was damaged; kept its text under '{backupKey}' and recovered the rest field by field ({damage.Count} fixed: {list}{(damage.Count > shown ? "; ..." : "")}).");
+            }
         }
 
         if (loaded is null)
         {
             userData = UserData.CreateNew();
             SaveData();
+            return userData;
         }
-        else
+
+        userData = loaded.Data;
+        if (loaded.Repaired)
         {
-            userData = loaded;
-            if (loaded.Repair())
+            Log.Warning("Saved player record lacked some parts; they were recreated.");
+        }
+
+        if (loaded.FixedIds.Count > 0)
+        {
+            Log.Warning($"Saved player record named things that do not exist; put back to defaults: {string.Join(", ", loaded.FixedIds)}.");
+        }
+
+        if (loaded.Repaired || loaded.FixedIds.Count > 0 || damage.Count > 0)
+        {
+            SaveData();
+        }
+
+        Localizer.CurrentLanguage = userData.currentLanguage;
+        return userData;
+    }
+
+    /// <summary>What a stored text gives: the record, and whether parts had to be recreated or ids put back.</summary>
+    public sealed record StoredRecord(UserData Data, bool Repaired, List<string> FixedIds);
+
+    /// <summary>
+    /// Reads a stored record text without touching the store: as a whole when it reads, otherwise field by field
+    /// (every field that reads is kept, <paramref name="damage"/> names the rest); then recreates missing parts and
+    /// puts back ids that name nothing. None for an empty text or one that is not a record at all.
+    /// </summary>
+    public static StoredRecord? ReadStored(string? text, out List<string> damage)
+    {
+        damage = [];
+        if (string.IsNullOrEmpty(text))
+        {
+            return null;
+        }
+
+        UserData? data;
+        try
+        {
+            data = Engine.Storage.RecordJson.Deserialize<UserData>(text);
+        }
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            data = UserData.CreateNew();
+            if (!Engine.Storage.TolerantRecordReader.TryReadInto(text, data, damage))
             {
-                Log.Warning("Saved player record lacked some parts; they were recreated.");
-                SaveData();
+                damage.Insert(0, ex.Message);
+                return null;
             }
 
-            Localizer.CurrentLanguage = loaded.currentLanguage;
+            if (damage.Count == 0)
+            {
+                damage.Add(ex.Message);
+            }
         }
 
-        return userData;
+        if (data is null)
+        {
+            damage.Add("the record is null");
+            return null;
+        }
+
+        var repaired = data.Repair();
+        return new StoredRecord(data, repaired, UserDataValidation.Mend(data));
     }
 }

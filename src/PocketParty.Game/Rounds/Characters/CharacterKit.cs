@@ -18,9 +18,17 @@ public static class CharacterKit
     /// Adds <typeparamref name="T"/> and dresses <paramref name="root"/> as a character, animated by
     /// <paramref name="controller"/> (every state of the rounds when none is given).
     /// </summary>
-    public static T Build<T>(GameObject root, bool withBodyCollider = true, bool withRagdoll = true, AnimatorController? controller = null) where T : BasePlayer, new()
+    public static T Build<T>(GameObject root, bool withBodyCollider = true, bool withRagdoll = true, AnimatorController? controller = null) where T : BasePlayer, new() =>
+        Build<T>(root, root, withBodyCollider, withRagdoll, controller);
+
+    /// <summary>
+    /// As <see cref="Build{T}(GameObject, bool, bool, AnimatorController?)"/>, with the rig and its look companions
+    /// on <paramref name="body"/> (a child that may sit off the root, for a character that turns about a point other
+    /// than its feet) and the character class on <paramref name="root"/>, wired to them.
+    /// </summary>
+    public static T Build<T>(GameObject root, GameObject body, bool withBodyCollider = true, bool withRagdoll = true, AnimatorController? controller = null) where T : BasePlayer, new()
     {
-        var rig = CharacterRig.Build(root, controller: controller);
+        var rig = CharacterRig.Build(body, controller: controller);
         var face = new GameObject(FaceName);
         face.Transform.SetParent(rig.Face, false);
         face.Transform.LocalPosition = new Vector3(0f, 0.01f, 0.03f);
@@ -29,10 +37,10 @@ public static class CharacterKit
         faceRenderer.Mesh = PrimitiveMeshes.Quad;
         faceRenderer.Enabled = false;
 
-        root.AddComponent<SkinChanger>();
-        root.AddComponent<SkinColorChanger>();
-        root.AddComponent<EmotionChanger>();
-        root.AddComponent<CharacterAnimator>();
+        var skin = body.AddComponent<SkinChanger>();
+        var color = body.AddComponent<SkinColorChanger>();
+        var emotion = body.AddComponent<EmotionChanger>();
+        var animator = body.AddComponent<CharacterAnimator>();
 
         Collider? main = null;
         if (withBodyCollider)
@@ -42,20 +50,29 @@ public static class CharacterKit
             capsule.Radius = 0.3f;
             capsule.Height = 1.6f;
             main = capsule;
-            var body = root.AddComponent<Rigidbody>();
-            body.IsKinematic = true;
-            body.UseGravity = false;
+            var rigidbody = root.AddComponent<Rigidbody>();
+            rigidbody.IsKinematic = true;
+            rigidbody.UseGravity = false;
         }
 
         if (withRagdoll)
         {
-            var ragdoll = root.AddComponent<Ragdoll>();
-            var activator = root.AddComponent<RagdollActivator>();
+            var ragdoll = body.AddComponent<Ragdoll>();
+            var activator = body.AddComponent<RagdollActivator>();
             activator.ragdoll = ragdoll;
             activator.mainCollider = main;
         }
 
         var player = root.AddComponent<T>();
+        if (body != root)
+        {
+            player.skinChanger = skin;
+            player.skinColorChanger = color;
+            player.emotionChanger = emotion;
+            player.characterAnimator = animator;
+            player.ragdollActivator = body.GetComponent<RagdollActivator>();
+        }
+
         player.wholeBody = rig;
         player.faceMeshFilter = face;
         player.faceMeshRenderer = faceRenderer;

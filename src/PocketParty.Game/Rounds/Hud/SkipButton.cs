@@ -25,8 +25,13 @@ public sealed class SkipButton : BaseButton
     /// <summary>Rounds asked to skip by this button (tests read it).</summary>
     public int SkipCount { get; private set; }
 
+    /// <summary>
+    /// Shows or hides the button for the round now playing. The HUD popup outlives its round (Play again, Menu and
+    /// back), so each showing starts unclicked: the next round's first click skips again.
+    /// </summary>
     public void SetActive(bool value)
     {
+        isClicked = false;
         SetValue(string.Empty);
         GameObject.SetActive(value);
     }

@@ -49,6 +49,10 @@ public sealed class TweenJump : Behaviour, IJumpable
         OnStartJump?.Invoke();
         isJumping = true;
         hasStartedFalling = false;
+
+        // In the air from now on, as far as the landing goes: a body with no ground check never sees itself leave
+        // the ground, and its landing is the end of the tween.
+        landingReported = false;
         var y0 = Transform.Position.Y;
         jumpTween.Kill();
         var half = jumpDuration / 2f;

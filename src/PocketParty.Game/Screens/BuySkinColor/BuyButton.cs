@@ -27,6 +27,14 @@ public sealed class BuyButton : BaseButton
             return;
         }
 
+        if (SkinColorProgress.IsUnlocked(data.id))
+        {
+            // Already owned (a second press that got through, a card left open): never charge twice.
+            Log.Warning($"{data.id} is owned already; nothing charged.");
+            UIManager.Instance?.GetPopup(PopupId.BuySkinColor)?.Hide();
+            return;
+        }
+
         // One price for the check and the spend.
         if (!CoinPrice.TryGet(data.unlockCondition, $"Colour {data.id}", out var price))
         {

@@ -184,5 +184,5 @@ public sealed class NetManager
     {
     }
 
-    private static void CallbackFail(WebRequestResult request) => Log.Info("failed remote callback: " + request.text);
+    private static void CallbackFail(WebRequestResult request) => Log.Info("failed remote callback: " + NetRequestRunner.Describe(request));
 }

@@ -13,7 +13,7 @@ public sealed class NetRequestRunner : ZSDK_PersistentSingleton<NetRequestRunner
     /// <summary>The server's answers are small JSON texts; anything bigger is refused.</summary>
     public const int MaxAnswerBytes = 256 * 1024;
 
-    private const int MaxLoggedAnswer = 1000;
+    private const int MaxLoggedAnswer = 160;
     private const string KeyIsOpenPushLog = "keyIsOpenPushLog";
 
     public delegate void WebCallback(WebRequestResult request);
@@ -118,12 +118,12 @@ public sealed class NetRequestRunner : ZSDK_PersistentSingleton<NetRequestRunner
             if (r.isNetworkError || r.isHttpError)
             {
                 callbackFail?.Invoke(r);
-                Log.Warning($"{ServerAddress.Mask(url)}: {r.error}");
+                Log.Warning($"{ServerAddress.Mask(url)}: {r.error}{Excerpt(r)}");
             }
             else
             {
                 callbackSuccess?.Invoke(r);
-                Log.Info($"Response-Get: {Short(r.text)} ");
+                Log.Info($"Response-Get: {Describe(r)}");
             }
         });
     }
@@ -150,12 +150,12 @@ public sealed class NetRequestRunner : ZSDK_PersistentSingleton<NetRequestRunner
             if (r.isNetworkError)
             {
                 callbackError?.Invoke(r);
-                Log.Warning($"{ServerAddress.Mask(uri)}: {r.error}");
+                Log.Warning($"{ServerAddress.Mask(uri)}: {r.error}{Excerpt(r)}");
             }
             else
             {
                 callbackSuccess?.Invoke(r);
-                Log.Info($"Response-Send: {Short(r.text)} ");
+                Log.Info($"Response-Send: {Describe(r)}");
             }
         });
     }
@@ -179,5 +179,38 @@ public sealed class NetRequestRunner : ZSDK_PersistentSingleton<NetRequestRunner
         return false;
     }
 
-    private static string Short(string text) => text.Length <= MaxLoggedAnswer ? text : text[..MaxLoggedAnswer] + "...";
+    /// <summary>An answer as a log line tells its status and size, never its text: a server may echo our keys back.</summary>
+    public static string Describe(WebRequestResult r) => $"{r.responseCode}, {r.data?.Length ?? 0} bytes";
+
+    /// <summary>
+    /// A short look at a failing answer, for finding out what went wrong: cut short, one line, with the keys of
+    /// this game and any "apikey" or user-info masked.
+    /// </summary>
+    public string Excerpt(WebRequestResult r)
+    {
+        if (string.IsNullOrEmpty(r.text))
+        {
+            return string.Empty;
+        }
+
+        var text = r.text.Length <= MaxLoggedAnswer ? r.text : r.text[..MaxLoggedAnswer];
+        foreach (var secret in new[] { accessKey, reportKey })
+        {
+            if (secret.Length > 0)
+            {
+                text = text.Replace(secret, "***", StringComparison.Ordinal);
+            }
+        }
+
+        var chars = ServerAddress.Mask(text).ToCharArray();
+        for (var i = 0; i < chars.Length; i++)
+        {
+            if (char.IsControl(chars[i]))
+            {
+                chars[i] = ' ';
+            }
+        }
+
+        return $" ({Describe(r)}: \"{new string(chars)}\")";
+    }
 }

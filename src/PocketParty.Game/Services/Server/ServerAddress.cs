@@ -25,8 +25,12 @@ public static partial class ServerAddress
     public static string Api(string baseAddress, string path)
         => SafeUrl.TryParseWeb(baseAddress, out var uri) ? uri.GetLeftPart(UriPartial.Path).TrimEnd('/') + path : string.Empty;
 
-    /// <summary>The address with the value of every "apikey" query entry replaced, fit for a log line.</summary>
-    public static string Mask(string address) => string.IsNullOrEmpty(address) ? address : ApiKeyValue().Replace(address, "$1***");
+    /// <summary>The address with the value of every "apikey" query entry and any user-info replaced, fit for a log line.</summary>
+    public static string Mask(string address) =>
+        string.IsNullOrEmpty(address) ? address : UserInfo().Replace(ApiKeyValue().Replace(address, "$1***"), "$1***@");
+
+    [GeneratedRegex("(://)[^/?#@]*@", RegexOptions.CultureInvariant)]
+    private static partial Regex UserInfo();
 
     [GeneratedRegex("([?&]apikey=)[^&#]*", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex ApiKeyValue();

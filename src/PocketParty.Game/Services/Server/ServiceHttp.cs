@@ -113,10 +113,12 @@ public sealed class ServiceHttp : IDisposable
             result.isNetworkError = true;
             result.error = "Client closed";
         }
-        catch (Exception ex) when (ex is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception ex)
         {
+            // Whatever the answer does (a corrupt gzip body, a broken connection, a protocol fault), the request
+            // ends as a failed one and its callback runs: nothing escapes onto a worker thread.
             result.isNetworkError = true;
-            result.error = ex.Message;
+            result.error = $"{ex.GetType().Name}: {ex.Message}";
         }
 
         return result;

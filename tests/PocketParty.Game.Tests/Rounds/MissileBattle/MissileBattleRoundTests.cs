@@ -8,16 +8,9 @@ namespace PocketParty.Game.Tests.Rounds.MissileBattle;
 [Collection(GameCollection.Name)]
 public sealed class MissileBattleRoundTests : IDisposable
 {
-    private readonly HeadlessGame game = new();
-    private readonly float length = MissileBattleTuning.RoundDuration;
+    private readonly HeadlessGame game = new(boot: new GameBootOptions().WithTuning(MissileBattleTuning.Default with { RoundDuration = 20f }));
 
-    public MissileBattleRoundTests() => MissileBattleTuning.RoundDuration = 20f;
-
-    public void Dispose()
-    {
-        MissileBattleTuning.RoundDuration = length;
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData("One", null, "1h 2b 3b 4b", "S")]

@@ -14,15 +14,10 @@ public sealed class MissileBattleRuleTests : IDisposable
 {
     private readonly HeadlessGame game = new();
     private readonly MissileBattleDriver driver;
-    private readonly float length = MissileBattleTuning.RoundDuration;
 
     public MissileBattleRuleTests() => driver = new MissileBattleDriver(game);
 
-    public void Dispose()
-    {
-        MissileBattleTuning.RoundDuration = length;
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     private static MissileBattleController Round => MissileBattleDriver.Round!;
 
@@ -53,7 +48,7 @@ public sealed class MissileBattleRuleTests : IDisposable
     [InlineData(4.5f, "4.5 3.5 2.5 1.5 0.5", 5f)]
     public void The_clock_counts_whole_seconds_down_and_the_round_ends_a_second_after_the_last(float seconds, string shown, float endsAfter)
     {
-        MissileBattleTuning.RoundDuration = seconds;
+        game.BootOptions.WithTuning(MissileBattleTuning.Default with { RoundDuration = seconds });
         driver.Start("Two", "NoBot");
         SpreadOut();
         Assert.True(game.RunUntil(() => Round.State == MissileBattleState.Playing, 10f));
@@ -256,9 +251,9 @@ public sealed class MissileBattleRuleTests : IDisposable
     }
 
     [Fact]
-    public void At_the_whistle_everyone_stops_and_the_result_is_fixed_though_late_rockets_still_score()
+    public void At_the_whistle_everyone_stops_and_a_late_rocket_downs_nobody_and_changes_no_score()
     {
-        MissileBattleTuning.RoundDuration = 2f;
+        game.BootOptions.WithTuning(MissileBattleTuning.Default with { RoundDuration = 2f });
         driver.Start("Two", "NoBot");
         var (a, b) = (Round.controlled[0], Round.controlled[1]);
         Place(a, new Vector3(3f, 0f, -3f));
@@ -273,9 +268,12 @@ public sealed class MissileBattleRuleTests : IDisposable
         Assert.True(Vector3.Distance(at, a.Position) < 0.01f, "it slid on after the whistle");
 
         var rows = Round.leaderBoard.Select(r => (r.playerSlotId, r.rank)).ToList();
+        var shownBefore = Round.ScoreBar!.scoreFrame[0].Shown;
         b.Damageable!.TakeDamage(new DamageInfor(1, a));
-        Assert.Equal(1, Round.allPlayerInfor[0].score);
-        Assert.Equal("1", Round.ScoreBar!.scoreFrame[0].Shown);
+        Assert.False(b.IsDead);
+        Assert.Equal(0, Round.allPlayerInfor[0].score);
+        Assert.Equal(shownBefore, Round.ScoreBar.scoreFrame[0].Shown);
+        Assert.Equal("0", shownBefore);
         Assert.Equal(rows, Round.leaderBoard.Select(r => (r.playerSlotId, r.rank)).ToList());
     }
 

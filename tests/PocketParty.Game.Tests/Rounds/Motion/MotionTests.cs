@@ -75,10 +75,26 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_ground_check_a_jumper_always_counts_as_grounded()
+    public void Without_a_ground_check_a_jumper_counts_as_grounded_and_lands_once_when_its_jump_ends()
     {
         var jump = new GameObject("j").AddComponent<TweenJump>();
+        jump.jumpDuration = 0.6f;
         Assert.True(jump.IsGrounded());
+        var events = new List<string>();
+        jump.OnStartJump += () => events.Add("jump");
+        jump.OnLanded += () => events.Add("land");
+        game.RunFrames(2);
+
+        jump.DoJump();
+        game.RunSeconds(0.5f);
+        Assert.Equal(["jump"], events);
+        game.RunSeconds(0.5f);
+        Assert.Equal(["jump", "land"], events);
+        Assert.False(jump.isJumping);
+
+        jump.DoJump();
+        game.RunSeconds(1f);
+        Assert.Equal(["jump", "land", "jump", "land"], events);
     }
 
     [Fact]

@@ -75,6 +75,29 @@ public sealed class BuyPopupTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void Two_fingers_on_buy_released_a_frame_apart_charge_once(bool skin)
+    {
+        using var game = new HeadlessGame();
+        var popup = OpenFromCell(game, skin);
+        var price = Price(skin);
+        Currency.AddCurrency(CurrencyType.Coin, price * 2, "test", 0);
+        var at = BuyButtonOf(popup).RectTransform.ScreenCenter;
+
+        game.Context.Input.InjectPointer(1, at, true);
+        game.Context.Input.InjectPointer(2, at + new Vector2(6f, 0f), true);
+        game.RunFrames(2);
+        game.Context.Input.InjectPointer(1, at, false);
+        game.RunFrames(1);
+        game.Context.Input.InjectPointer(2, at + new Vector2(6f, 0f), false);
+        game.RunSeconds(0.6f);
+
+        Assert.True(Owned(skin));
+        Assert.Equal(price, Currency.GetCurrencyAmount(CurrencyType.Coin));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void One_coin_short_opens_the_shop_spends_nothing_and_keeps_the_popup_for_another_try(bool skin)
     {
         using var game = new HeadlessGame();

@@ -22,7 +22,7 @@ namespace PocketParty.Game.Rounds.Minigames.FlashHand;
 /// once; a slap at a spinning coin stuns the slapper for a while. When the time is up the highest score wins,
 /// equal scores sharing a place.
 /// </summary>
-public sealed class FlashHandController : GameplayController
+public sealed class FlashHandController : GameplayController<FlashHandPlayer, PlayerInfor, FlashHandGameState>
 {
     /// <summary>The spin shows a new face this often, in real seconds.</summary>
     public const float SpinStep = 0.05f;
@@ -36,11 +36,7 @@ public sealed class FlashHandController : GameplayController
 
     private static readonly WaitForSeconds OneSecond = new(1f);
 
-    public Template? playerPrefab;
-    public Template? botPrefab;
-    public List<FlashHandPlayer> controlled = [];
-    public List<FlashHandPlayer> bots = [];
-    public List<PlayerInfor> allPlayerInfor = [];
+    public FlashHandTuning tuning = FlashHandTuning.Default;
     public List<ButtonController> allButton = [];
     public Material? materialCoin;
     public int valueCoin;
@@ -60,8 +56,6 @@ public sealed class FlashHandController : GameplayController
     public AudioSource? spinLoopSource;
 
     private readonly List<int> scores = [];
-    private readonly List<PlayerInfor> ranking = [];
-    private FlashHandGameState state;
 
     // The spin runs on real time in steps; the restart waits on scaled time.
     private float spinStopTime;
@@ -71,28 +65,16 @@ public sealed class FlashHandController : GameplayController
     private bool restartPending;
     private float restartLeft;
 
-    public FlashHandGameState State
-    {
-        get => state;
-        set
-        {
-            state = value;
-            RunStateHandler();
-        }
-    }
-
     /// <summary>How many coins have come to rest face up this round (bots tell one coin from the next by it).</summary>
     public int CoinsShown { get; private set; }
 
+    public FlashHandController()
+        : base(FlashHandGameState.Countdown, FlashHandGameState.Playing, FlashHandGameState.End)
+    {
+    }
+
     /// <summary>Whether the next spin is waiting for its restart delay.</summary>
     public bool IsRestartPending => restartPending;
-
-    public override void Init()
-    {
-        base.Init();
-        state = FlashHandGameState.Countdown;
-        HandleCountDown();
-    }
 
     public override void Setup()
     {
@@ -118,53 +100,6 @@ public sealed class FlashHandController : GameplayController
         GameplayHud.SetPauseButtonPos(this, 1);
     }
 
-    public override void SpawnPlayers()
-    {
-        base.SpawnPlayers();
-        controlled = [];
-        var count = GameManager.Instance?.playerCount ?? 0;
-        for (var i = 0; i < count; i++)
-        {
-            var slot = (PlayerSlotId)(i + 1);
-            var player = Spawn(playerPrefab, i);
-            if (player is null)
-            {
-                continue;
-            }
-
-            var equipment = PlayerEquipment.GetSlotEquipment(slot);
-            player.ChangeSkin(equipment.skinId);
-            player.ChangeSkinColor(equipment.colorId);
-            player.ChangeEmotion(EmotionId.Default);
-            controlled.Add(player);
-            allPlayerInfor.Add(new PlayerInfor(player, slot, false));
-        }
-    }
-
-    public override void SpawnBots()
-    {
-        base.SpawnBots();
-        bots = [];
-        var gm = GameManager.Instance;
-        var humans = gm?.playerCount ?? 0;
-        var count = gm?.botCount ?? 0;
-        for (var j = 0; j < count; j++)
-        {
-            var slot = (PlayerSlotId)(humans + j + 1);
-            var player = Spawn(botPrefab, humans + j);
-            if (player is null)
-            {
-                continue;
-            }
-
-            player.ChangeSkin(Skins.GetBotSkinId);
-            player.ChangeSkinColor(PlayerEquipment.GetColor(slot));
-            player.ChangeEmotion(EmotionId.Npc);
-            bots.Add(player);
-            allPlayerInfor.Add(new PlayerInfor(player, slot, true));
-        }
-    }
-
     public override void BindButton()
     {
         base.BindButton();
@@ -173,7 +108,7 @@ public sealed class FlashHandController : GameplayController
         foreach (var player in controlled)
         {
             actions.Add(player.TapHand);
-            slots.Add(Find(player)?.slotId ?? PlayerSlotId.None);
+            slots.Add(SlotOf(player));
         }
 
         GetRoundPopup<TapZonePopup>(PopupId.TapZonePopup)?.SubscribeButton(actions, slots);
@@ -192,26 +127,12 @@ public sealed class FlashHandController : GameplayController
     /// <summary>Ends the round at once with the scores as they stand (the skip button never shows in this round).</summary>
     public override void Skip()
     {
-        if (state != FlashHandGameState.Playing)
+        if (!IsPlaying)
         {
             return;
         }
 
-        state = FlashHandGameState.End;
-        HandleEnd();
-    }
-
-    public override void PlayAgain()
-    {
-        foreach (var info in allPlayerInfor)
-        {
-            info.player.SelfDestroy(0f);
-        }
-
-        allPlayerInfor = [];
-        Log.Info("PlayAgain FlashHandController");
-        state = FlashHandGameState.Countdown;
-        HandleCountDown();
+        EndRound();
     }
 
     /// <summary>Each seat's button takes the colour its player wears.</summary>
@@ -301,20 +222,6 @@ public sealed class FlashHandController : GameplayController
         GetRoundPopup<MissileBattleScorePopup>(PopupId.MissileBattleScore)?.UpdateScore(scores);
     }
 
-    /// <summary>The record of <paramref name="player"/>, or none.</summary>
-    public PlayerInfor? Find(FlashHandPlayer player)
-    {
-        foreach (var info in allPlayerInfor)
-        {
-            if (info.player == player)
-            {
-                return info;
-            }
-        }
-
-        return null;
-    }
-
     protected override void Update()
     {
         base.Update();
@@ -355,7 +262,7 @@ public sealed class FlashHandController : GameplayController
     /// </summary>
     private void SpinStepNow()
     {
-        if (spinRunTime <= spinStopTime && state != FlashHandGameState.End)
+        if (spinRunTime <= spinStopTime && !IsOver)
         {
             var k = Helpers.RandomByWeight(randomRateCoin);
             if (k < 0 || k >= FaceValues.Length)
@@ -385,7 +292,7 @@ public sealed class FlashHandController : GameplayController
         StopSpinLoop();
         SoundSystem.Instance?.PlaySoundOneShot(resultSound);
         isCoinRanDomming = false;
-        if (state != FlashHandGameState.End)
+        if (!IsOver)
         {
             CoinsShown++;
             ContinueRamDomCoin();
@@ -420,56 +327,9 @@ public sealed class FlashHandController : GameplayController
         }
     }
 
-    private FlashHandPlayer? Spawn(Template? template, int spot)
-    {
-        if (template is null || spot >= playerPositions.Count)
-        {
-            Log.Error($"FlashHand cannot seat player {spot + 1}: missing template or seat.");
-            return null;
-        }
+    protected override PlayerInfor CreateRecord(FlashHandPlayer character, PlayerSlotId slot, bool isBot, int team) => new(character, slot, isBot);
 
-        var point = playerPositions[spot];
-        var player = GameObject.Instantiate(template, point.Position, point.Rotation, null).GetComponent<FlashHandPlayer>();
-        if (player is null)
-        {
-            Log.Error("A FlashHand player template has no FlashHandPlayer.");
-            return null;
-        }
-
-        player.Init(point.Position, point.Rotation, playerPlacement);
-        return player;
-    }
-
-    private void RunStateHandler()
-    {
-        switch (state)
-        {
-            case FlashHandGameState.Countdown:
-                HandleCountDown();
-                break;
-            case FlashHandGameState.Playing:
-                HandleGameplay();
-                break;
-            case FlashHandGameState.End:
-                HandleEnd();
-                break;
-        }
-    }
-
-    private void HandleCountDown()
-    {
-        Setup();
-        StartRoutine(CountDown());
-    }
-
-    private IEnumerator CountDown()
-    {
-        yield return new WaitForSeconds(GameConfig.StartCountDown);
-        state = FlashHandGameState.Playing;
-        HandleGameplay();
-    }
-
-    private void HandleGameplay()
+    protected override void HandleGameplay()
     {
         StartRoutine(RoundTimer());
         MusicSystem.Instance?.PlayMusic();
@@ -486,8 +346,7 @@ public sealed class FlashHandController : GameplayController
         {
             if (i > (int)roundDuration)
             {
-                state = FlashHandGameState.End;
-                HandleEnd();
+                EndRound();
                 yield break;
             }
 
@@ -496,62 +355,18 @@ public sealed class FlashHandController : GameplayController
         }
     }
 
-    private void HandleEnd()
+    protected override void HandleEnd()
     {
         VibrationSystem.Instance?.PlaySuccessVibration();
         EventDispatcher.Instance.Dispatch(EventName.OnEndGameRound, null);
-        RankByScore();
+        RankByPoints(static info => info.score);
         foreach (var row in leaderBoard)
         {
-            if (row.rank == 1 && FindBySlot(row.playerSlotId) is { } winner && !winner.player.isStun)
+            if (row.rank == 1 && Find(row.playerSlotId) is { } winner && !winner.player.isStun)
             {
                 winner.player.PlayAnimation(CharacterClips.Victory, 0.2f);
                 winner.player.ChangeEmotion(EmotionId.Victory);
             }
         }
-
-        ShowEndGameLeaderBoard();
-    }
-
-    /// <summary>Dense ranking by score, highest first; equal scores share a place and keep seat order.</summary>
-    private void RankByScore()
-    {
-        leaderBoard.Clear();
-        ranking.Clear();
-        foreach (var info in allPlayerInfor)
-        {
-            // A stable insertion by score, highest first.
-            var at = ranking.Count;
-            while (at > 0 && ranking[at - 1].score < info.score)
-            {
-                at--;
-            }
-
-            ranking.Insert(at, info);
-        }
-
-        var rank = 0;
-        for (var i = 0; i < ranking.Count; i++)
-        {
-            if (i == 0 || ranking[i].score != ranking[i - 1].score)
-            {
-                rank++;
-            }
-
-            AddToLeaderBoard(new LeaderBoardData(ranking[i].slotId, rank, ranking[i].isBot));
-        }
-    }
-
-    private PlayerInfor? FindBySlot(PlayerSlotId slot)
-    {
-        foreach (var info in allPlayerInfor)
-        {
-            if (info.slotId == slot)
-            {
-                return info;
-            }
-        }
-
-        return null;
     }
 }

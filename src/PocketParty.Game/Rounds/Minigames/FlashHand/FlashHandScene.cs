@@ -34,8 +34,10 @@ public static class FlashHandScene
 
         var round = new GameObject("FlashHandController");
         var controller = round.AddComponent<FlashHandController>();
+        var tuning = RoundTunings.For(FlashHandTuning.Default);
+        controller.tuning = tuning;
         controller.playerPrefab = FlashHandTemplates.Human;
-        controller.botPrefab = FlashHandTemplates.Bot;
+        controller.botPrefab = FlashHandTemplates.BotFor(tuning);
         controller.mainCam = camera;
         controller.effectPlacement = new GameObject("Effects").Transform;
         controller.playerPlacement = new GameObject("Players").Transform;

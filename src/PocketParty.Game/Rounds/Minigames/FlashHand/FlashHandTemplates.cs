@@ -9,21 +9,22 @@ using PocketParty.Engine.BehaviourTrees;
 /// <summary>The object templates of a coin-table round: the human player, the bot player with its tree, and a seat's button.</summary>
 public static class FlashHandTemplates
 {
-    public static readonly Template Human = Template.Of("FlashHandPlayer", root => Player(root, bot: false));
+    public static readonly Template Human = Template.Of("FlashHandPlayer", root => Player(root, botTuning: null));
 
-    public static readonly Template Bot = Template.Of("FlashHandBotPlayer", root => Player(root, bot: true));
+    /// <summary>The bot player, playing by <paramref name="tuning"/>.</summary>
+    public static Template BotFor(FlashHandTuning tuning) => Template.Of("FlashHandBotPlayer", root => Player(root, tuning));
 
     /// <summary>How far a slapped button's cap dips.</summary>
     public const float ButtonDip = 0.09f;
 
-    private static void Player(GameObject root, bool bot)
+    private static void Player(GameObject root, FlashHandTuning? botTuning)
     {
         // Nobody here is knocked about: no ragdoll, and no body collider for triggers to hear.
         var player = CharacterKit.Build<FlashHandPlayer>(root, withBodyCollider: false, withRagdoll: false);
-        player.isBot = bot;
-        if (bot)
+        player.isBot = botTuning is not null;
+        if (botTuning is not null)
         {
-            AddBrain(root, player);
+            AddBrain(root, player, botTuning);
         }
     }
 
@@ -31,26 +32,26 @@ public static class FlashHandTemplates
     /// Free? Now and then an impatient slap; otherwise wait for a coin to come to rest, react, look again, skip the
     /// minus face most of the time, and slap.
     /// </summary>
-    private static void AddBrain(GameObject root, FlashHandPlayer player)
+    private static void AddBrain(GameObject root, FlashHandPlayer player, FlashHandTuning tuning)
     {
         var tree = root.AddComponent<BehaviorTree>();
         tree.RestartWhenComplete = true;
-        tree.TickInterval = FlashHandBotTuning.TickInterval;
+        tree.TickInterval = FlashHandTuning.TickInterval;
 
         var impatient = new Sequence();
-        impatient.Add(new RandomByWeight { successProbability = FlashHandBotTuning.ImpatienceChance, failureProbability = 100f - FlashHandBotTuning.ImpatienceChance });
+        impatient.Add(new RandomByWeight { successProbability = tuning.ImpatienceChance, failureProbability = 100f - tuning.ImpatienceChance });
         impatient.Add(new PlayerTapHand { player = player });
 
         var face = new Selector();
         face.Add(new IsCoinWorthTaking());
-        face.Add(new RandomByWeight { successProbability = FlashHandBotTuning.FooledChance, failureProbability = 100f - FlashHandBotTuning.FooledChance });
+        face.Add(new RandomByWeight { successProbability = tuning.FooledChance, failureProbability = 100f - tuning.FooledChance });
 
         var watch = new Sequence();
         watch.Add(new IsCoinShown { onlyNewCoin = true });
-        watch.Add(new Wait(FlashHandBotTuning.ReactionMin, FlashHandBotTuning.ReactionMax));
+        watch.Add(new Wait(tuning.ReactionMin, tuning.ReactionMax));
         watch.Add(new IsCoinShown());
         watch.Add(face);
-        watch.Add(new RandomByWeight { successProbability = FlashHandBotTuning.ReactChance, failureProbability = 100f - FlashHandBotTuning.ReactChance });
+        watch.Add(new RandomByWeight { successProbability = tuning.ReactChance, failureProbability = 100f - tuning.ReactChance });
         watch.Add(new PlayerTapHand { player = player });
 
         var act = new Selector();

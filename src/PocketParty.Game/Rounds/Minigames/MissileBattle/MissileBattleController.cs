@@ -1,11 +1,12 @@
-using System.Collections;
-using PocketParty.Engine.Routines;
+using PocketParty.Engine.UI;
 using PocketParty.Game.Core.Data;
 using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Profile;
 using PocketParty.Game.Core.Settings;
+using PocketParty.Game.Rounds.Characters;
+using PocketParty.Game.Rounds.Hud;
 using PocketParty.Game.Rounds.InputPopups;
 using PocketParty.Game.Rounds.Scores;
 
@@ -16,31 +17,22 @@ namespace PocketParty.Game.Rounds.Minigames.MissileBattle;
 /// shooter; downed fighters get back up, so nobody drops out. When the clock runs out the fighters are ranked by
 /// points, equal points sharing a place.
 /// </summary>
-public sealed class MissileBattleController : GameplayController
+public sealed class MissileBattleController : GameplayController<MissileBattlePlayer, PlayerInfor, MissileBattleState>
 {
-    public Template? playerPrefab;
-    public Template? botPrefab;
-    public List<MissileBattlePlayer> controlled = [];
-    public List<MissileBattlePlayer> bots = [];
-    public List<PlayerInfor> allPlayerInfor = [];
+    public const float TagHeight = 2.35f;
+
     public Transform? bulletPlacement;
+    public MissileBattleTuning tuning = MissileBattleTuning.Default;
     public float roundDuration = 60f;
 
     private readonly List<int> scores = [];
-    private readonly List<PlayerInfor> rankOrder = [];
-    private MissileBattleState state;
     private bool clockRunning;
     private float clockSeconds;
     private int clockTicks;
 
-    public MissileBattleState State
+    public MissileBattleController()
+        : base(MissileBattleState.Countdown, MissileBattleState.Playing, MissileBattleState.End)
     {
-        get => state;
-        set
-        {
-            state = value;
-            RunStateHandler();
-        }
     }
 
     public List<MissileBattlePlayer> Controlled => controlled;
@@ -53,13 +45,6 @@ public sealed class MissileBattleController : GameplayController
     /// <summary>The seconds the round clock shows now.</summary>
     public float TimeShown { get; private set; }
 
-    public override void Init()
-    {
-        base.Init();
-        state = MissileBattleState.Countdown;
-        HandleCountDown();
-    }
-
     public override void ShowPopup()
     {
         base.ShowPopup();
@@ -71,51 +56,21 @@ public sealed class MissileBattleController : GameplayController
         ScoreBar?.ResetScore();
     }
 
-    public override void SpawnPlayers()
-    {
-        base.SpawnPlayers();
-        controlled = [];
-        var count = GameManager.Instance?.playerCount ?? 0;
-        for (var i = 0; i < count; i++)
-        {
-            var slot = (PlayerSlotId)(i + 1);
-            if (Spawn(playerPrefab, i, slot) is not { } fighter)
-            {
-                continue;
-            }
-
-            var equipment = PlayerEquipment.GetSlotEquipment(slot);
-            fighter.ChangeSkin(equipment.skinId);
-            fighter.ChangeSkinColor(equipment.colorId);
-            fighter.ChangeEmotion(EmotionId.Default);
-            controlled.Add(fighter);
-            allPlayerInfor.Add(new PlayerInfor(fighter, slot, false));
-        }
-    }
-
+    /// <summary>After everyone is in the arena: a tag over each fighter with its points, faded while it is down.</summary>
     public override void SpawnBots()
     {
         base.SpawnBots();
-        bots = [];
-        var gm = GameManager.Instance;
-        var humans = gm?.playerCount ?? 0;
-        var count = gm?.botCount ?? 0;
-        for (var j = 0; j < count; j++)
+        if (mainCam is null)
         {
-            var slot = (PlayerSlotId)(humans + j + 1);
-            if (Spawn(botPrefab, humans + j, slot) is not { } fighter)
-            {
-                continue;
-            }
-
-            fighter.ChangeSkin(Skins.GetBotSkinId);
-            fighter.ChangeSkinColor(PlayerEquipment.GetColor(slot));
-            fighter.ChangeEmotion(EmotionId.Npc);
-            bots.Add(fighter);
-            allPlayerInfor.Add(new PlayerInfor(fighter, slot, true));
+            return;
         }
 
-        FighterTag.ForRound(this);
+        var canvas = UiObjects.CreateCanvas("FighterTags", -10);
+        foreach (var tag in SlotTag.OverHeads(spawned, UiObjects.RectOf(canvas.GameObject), mainCam, 64f, TagHeight, SlotTag.StickKeys))
+        {
+            var info = Find(tag.Slot)!;
+            tag.ShowScore(() => info.score, info.player.SlotColor).FadeWhile(() => info.player.IsDead);
+        }
     }
 
     public override void BindButton()
@@ -139,22 +94,11 @@ public sealed class MissileBattleController : GameplayController
         HideRoundPopup(PopupId.MissileBattleScore, animated: false);
     }
 
-    public override void PlayAgain()
-    {
-        foreach (var info in allPlayerInfor)
-        {
-            info.player.SelfDestroy(0f);
-        }
-
-        allPlayerInfor = [];
-        state = MissileBattleState.Countdown;
-        HandleCountDown();
-    }
-
     /// <summary>A point for <paramref name="playerGetScore"/>; the score bar shows everyone's points at once.</summary>
     public void AddScore(MissileBattlePlayer playerGetScore)
     {
-        if (Find(playerGetScore) is not { } info)
+        // After the whistle the result is fixed: a rocket still in the air scores nothing.
+        if (!IsPlaying || Find(playerGetScore) is not { } info)
         {
             return;
         }
@@ -169,59 +113,16 @@ public sealed class MissileBattleController : GameplayController
         ScoreBar?.UpdateScore(scores);
     }
 
-    public PlayerSlotId SlotOf(MissileBattlePlayer fighter) => Find(fighter)?.slotId ?? PlayerSlotId.None;
-
-    public PlayerInfor? Find(MissileBattlePlayer fighter)
-    {
-        foreach (var info in allPlayerInfor)
-        {
-            if (info.player == fighter)
-            {
-                return info;
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>
     /// Dense ranking by points: the most points take 1, the next distinct score 2, and so on; fighters on equal
     /// points share a place and keep their slot order among themselves.
     /// </summary>
-    public void RankByScore()
-    {
-        leaderBoard.Clear();
-        rankOrder.Clear();
-        foreach (var info in allPlayerInfor)
-        {
-            // Stable insertion: a fighter goes after everyone with at least as many points.
-            var at = rankOrder.Count;
-            while (at > 0 && rankOrder[at - 1].score < info.score)
-            {
-                at--;
-            }
-
-            rankOrder.Insert(at, info);
-        }
-
-        var rank = 0;
-        var last = int.MinValue;
-        foreach (var info in rankOrder)
-        {
-            if (rank == 0 || info.score != last)
-            {
-                rank++;
-                last = info.score;
-            }
-
-            AddToLeaderBoard(new LeaderBoardData(info.slotId, rank, info.isBot));
-        }
-    }
+    public void RankByScore() => RankByPoints(static info => info.score);
 
     protected override void Update()
     {
         base.Update();
-        if (clockRunning && state == MissileBattleState.Playing)
+        if (clockRunning && IsPlaying)
         {
             StepClock();
         }
@@ -233,57 +134,15 @@ public sealed class MissileBattleController : GameplayController
         ScoreBar?.UpdateTime(seconds);
     }
 
-    private MissileBattlePlayer? Spawn(Template? template, int spot, PlayerSlotId slot)
+    protected override PlayerInfor CreateRecord(MissileBattlePlayer character, PlayerSlotId slot, bool isBot, int team) => new(character, slot, isBot);
+
+    protected override void Place(MissileBattlePlayer character, Transform point, PlayerSlotId slot, bool isBot)
     {
-        if (template is null || spot >= playerPositions.Count)
-        {
-            Log.Error($"MissileBattle cannot place fighter {spot + 1}: missing template or spawn point.");
-            return null;
-        }
-
-        var point = playerPositions[spot];
-        var fighter = GameObject.Instantiate(template, point.Position, point.Rotation, null).GetComponent<MissileBattlePlayer>();
-        if (fighter is null)
-        {
-            Log.Error("A MissileBattle fighter template has no MissileBattlePlayer.");
-            return null;
-        }
-
-        fighter.SlotColor = SkinColors.GetColor(PlayerEquipment.GetColor(slot));
-        fighter.Init(point.Position, point.Rotation, playerPlacement);
-        return fighter;
+        character.SlotColor = SkinColors.GetColor(PlayerEquipment.GetColor(slot));
+        base.Place(character, point, slot, isBot);
     }
 
-    private void RunStateHandler()
-    {
-        switch (state)
-        {
-            case MissileBattleState.Countdown:
-                HandleCountDown();
-                break;
-            case MissileBattleState.Playing:
-                HandleGameplay();
-                break;
-            case MissileBattleState.End:
-                HandleEnd();
-                break;
-        }
-    }
-
-    private void HandleCountDown()
-    {
-        Setup();
-        StartRoutine(CountDown());
-    }
-
-    private IEnumerator CountDown()
-    {
-        yield return new WaitForSeconds(GameConfig.StartCountDown);
-        state = MissileBattleState.Playing;
-        HandleGameplay();
-    }
-
-    private void HandleGameplay()
+    protected override void HandleGameplay()
     {
         clockSeconds = 0f;
         clockTicks = 0;
@@ -310,8 +169,7 @@ public sealed class MissileBattleController : GameplayController
             if (clockTicks > (int)roundDuration)
             {
                 clockRunning = false;
-                state = MissileBattleState.End;
-                HandleEnd();
+                EndRound();
                 return;
             }
 
@@ -319,7 +177,7 @@ public sealed class MissileBattleController : GameplayController
         }
     }
 
-    private void HandleEnd()
+    protected override void HandleEnd()
     {
         VibrationSystem.Instance?.PlaySuccessVibration();
         HideRoundPopup(PopupId.JoystickInput, animated: true);
@@ -330,7 +188,6 @@ public sealed class MissileBattleController : GameplayController
 
         RankByScore();
         Celebrate();
-        ShowEndGameLeaderBoard();
     }
 
     /// <summary>Whoever took first place (and is standing) cheers; the rest look glum.</summary>

@@ -4,7 +4,7 @@ namespace PocketParty.Game.Rounds.Minigames.MissileBattle;
 
 /// <summary>
 /// A fighter's one health point. The hit that takes it gives the shooter a point; a hit on a fighter that is
-/// already down or shielded is ignored and scores nothing.
+/// already down or shielded, or one that lands after the round has ended, is ignored and scores nothing.
 /// </summary>
 public sealed class MissileBattlePlayerDamageable : PlayerDamageable
 {
@@ -19,6 +19,11 @@ public sealed class MissileBattlePlayerDamageable : PlayerDamageable
 
     public override void TakeDamage(DamageInfor _damageInfor)
     {
+        if (GameplayController.Instance is MissileBattleController { IsOver: true })
+        {
+            return;
+        }
+
         var couldBeHurt = !IsDead && !IsInvulnerable;
         base.TakeDamage(_damageInfor);
         if (!couldBeHurt || !IsDead)

@@ -55,7 +55,9 @@ public static class MissileBattleScene
         controller.playerPrefab = MissileBattleTemplates.Human;
         controller.botPrefab = MissileBattleTemplates.Bot;
         controller.mainCam = camera;
-        controller.roundDuration = MissileBattleTuning.RoundDuration;
+        var tuning = RoundTunings.For(MissileBattleTuning.Default);
+        controller.tuning = tuning;
+        controller.roundDuration = tuning.RoundDuration;
         controller.effectPlacement = new GameObject("Effects").Transform;
         controller.bulletPlacement = new GameObject("Bullets").Transform;
         controller.playerPlacement = new GameObject("Players").Transform;

@@ -3,12 +3,11 @@ namespace PocketParty.Game.Rounds.Minigames.MissileBattle;
 /// <summary>
 /// The numbers of the battle. The bots close in, fire the moment they stand still and then dodge; what keeps
 /// them beatable is that they walk slower than a person can, chase one target until they reach it, and spend a
-/// while dodging after every shot.
+/// while dodging after every shot. The scene builder hands one record to the controller.
 /// </summary>
-public static class MissileBattleTuning
+public sealed record MissileBattleTuning
 {
-    /// <summary>Seconds on the round clock (tests shorten it).</summary>
-    public static float RoundDuration { get; set; } = 60f;
+    public static readonly MissileBattleTuning Default = new();
 
     /// <summary>Full-stick walking speed, units per second.</summary>
     public const float MoveSpeed = 4.2f;
@@ -24,4 +23,7 @@ public static class MissileBattleTuning
 
     /// <summary>How long a bot dodges after a shot.</summary>
     public const float BotRunTime = 1.1f;
+
+    /// <summary>Seconds on the round clock (tests shorten it).</summary>
+    public float RoundDuration { get; init; } = 60f;
 }
