@@ -1,6 +1,8 @@
 using PocketParty.Engine.UI.Controls;
 using PocketParty.Game.Core.Framework;
 using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Rounds.InputPopups;
 using PocketParty.Game.Core.Settings;
 using PocketParty.Game.Rounds;
 using PocketParty.Game.Rounds.Minigames.NinjaRun;
@@ -24,6 +26,19 @@ public sealed class NinjaRunRuleTests : IDisposable
     {
         var round = StartRound(PlayerCount.Two);
         var human = round.controlled[0];
+
+        // From the countdown on, each human's button shows the up arrow in its slot's colour, with its key cap.
+        var popup = UIManager.Instance!.IsHasPopup(PopupId.ButtonInput, out ButtonInputPopup? shown) ? shown! : throw new InvalidOperationException("no buttons");
+        for (var i = 0; i < 2; i++)
+        {
+            var button = popup.playerButtons[i];
+            Assert.True(button.GameObject.ActiveInHierarchy);
+            Assert.Same(popup.arrowIcon, button.icon!.Sprite);
+            Assert.Equal(1f, button.icon.Color.a);
+            Assert.Equal(InputPopupKit.SlotColor((PlayerSlotId)(i + 1)), button.mainButtonImage!.Color);
+            Assert.Equal(ControlKeys.Label(ControlKeys.Buttons[i]), button.keyCap!.Value);
+        }
+
         var before = Shots;
         game.TapKey(ControlKeys.Buttons[0]);
         game.RunSeconds(0.3f);
