@@ -178,15 +178,35 @@ public sealed class NinjaRunRuleTests : IDisposable
         order[2].Die();
         order[2].Die();
         order[2].OnTriggerEnter(round.cameraManager!._deathCollider!.GetComponent<Engine.Physics.Collider>()!);
+        game.RunFrames(1);
         Assert.Single(round.leaderBoard);
         Assert.Equal(4, round.RankOf(PlayerSlotId.Slot3));
         order[0].Die();
+        game.RunFrames(1);
         Assert.Equal(3, round.RankOf(PlayerSlotId.Slot1));
         Assert.True(round.leaderBoard.Count == 2 && !round.IsOver);
         order[3].Die();
+        game.RunFrames(1);
         Assert.True(round.IsOver);
         Assert.Equal(2, round.RankOf(PlayerSlotId.Slot4));
         Assert.Equal(1, round.RankOf(PlayerSlotId.Slot2));
+        Assert.Equal(4, round.leaderBoard.Count);
+    }
+
+    [Fact]
+    public void Runners_out_in_the_same_step_take_the_places_still_open_each_once()
+    {
+        var round = StartRound(PlayerCount.One);
+        ToPlay(round);
+        var p = round.spawned.Select(r => r.player).ToList();
+        p[0].Die();
+        p[1].Die();
+        p[2].Die();
+        p[2].Die();
+        game.RunFrames(1);
+        Assert.True(round.IsOver);
+        Assert.Equal(1, round.RankOf(PlayerSlotId.Slot4));
+        Assert.Equal([2, 3, 4], new[] { PlayerSlotId.Slot1, PlayerSlotId.Slot2, PlayerSlotId.Slot3 }.Select(round.RankOf).Order());
         Assert.Equal(4, round.leaderBoard.Count);
     }
 
@@ -225,6 +245,7 @@ public sealed class NinjaRunRuleTests : IDisposable
         ToPlay(round);
         var human = round.controlled[0];
         human.Die();
+        game.RunFrames(1);
         Assert.Equal(4, round.RankOf(PlayerSlotId.Slot1));
         Place(round.bots[0], 0.2f);
         Place(round.bots[1], 1.1f);
