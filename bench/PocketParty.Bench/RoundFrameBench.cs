@@ -9,7 +9,11 @@ public class RoundFrameBench
 {
     private IBenchRound round = null!;
 
-    public static IEnumerable<MinigameId> Minigames => BenchRounds.Rows.Keys;
+    /// <summary>Every row, or only the one named by POCKETPARTY_BENCH_MINIGAME (e.g. "Lumitag") to measure one minigame quickly.</summary>
+    public static IEnumerable<MinigameId> Minigames =>
+        Environment.GetEnvironmentVariable("POCKETPARTY_BENCH_MINIGAME") is { Length: > 0 } only && Enum.TryParse<MinigameId>(only, out var one)
+            ? [one]
+            : BenchRounds.Rows.Keys;
 
     [ParamsSource(nameof(Minigames))]
     public MinigameId Minigame { get; set; }
@@ -18,7 +22,7 @@ public class RoundFrameBench
     public void Setup()
     {
         round = BenchRounds.Rows[Minigame]();
-        for (var i = 0; i < 3000; i++)
+        for (var i = 0; i < round.WarmUpFrames; i++)
         {
             round.Step();
         }

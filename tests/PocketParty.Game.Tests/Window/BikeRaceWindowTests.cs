@@ -5,6 +5,7 @@ using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Minigames.BikeRace;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Window;
 
@@ -16,27 +17,12 @@ public sealed class BikeRaceWindowTests
     public void A_race_plays_in_the_window_from_countdown_to_the_result()
     {
         using var game = new WindowGame();
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
+        var player = new WindowPlayer(game, "bikerace");
+        new RoundDriver(game, player).Start(MinigameId.BikeRace);
         var ui = UIManager.Instance!;
-        if (ui.IsHasPopup(PopupId.DailyReward, out var daily))
-        {
-            daily!.SetIsDoAnimation(false).Hide();
-        }
-
-        var gm = GameManager.Instance!;
-        gm.chosenGameId = MinigameId.BikeRace;
-        gm.OnePlayer();
-        Assert.True(game.RunUntil(() => gm.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 900));
-        game.RunFrames(5);
-        if (ui.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
-        {
-            game.RunUntil(() => tutorial.IsInteractable, 300);
-            close.Press();
-            Assert.True(game.RunUntil(() => Time.TimeScale == 1f, 300), "the tutorial kept the game paused");
-        }
 
         var round = (BikeRaceController)PocketParty.Game.Rounds.GameplayController.Instance!;
-        Assert.True(game.RunUntil(() => DismissAds() && round.State == BikeRaceState.Countdown && round.playTime > 2f, 1200));
+        Assert.True(player.WaitFor(() => !player.AdOnScreen && round.State == BikeRaceState.Countdown && round.playTime > 2f, 20f));
         var countdown = PngImage.Load(game.Screenshot("bikerace-countdown"));
         Assert.True(countdown.DistinctColours() > 20);
 
@@ -72,21 +58,4 @@ public sealed class BikeRaceWindowTests
     }
 
     private static float GameConfigStart() => PocketParty.Game.Core.Data.GameConfig.StartCountDown;
-
-    /// <summary>Closes a simulated full-screen ad once its close button is up; true when none is showing.</summary>
-    private static bool DismissAds()
-    {
-        var screen = GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>();
-        if (screen is null || !screen.IsAlive)
-        {
-            return true;
-        }
-
-        if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
-        {
-            close.Press();
-        }
-
-        return false;
-    }
 }

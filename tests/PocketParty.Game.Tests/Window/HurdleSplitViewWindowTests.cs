@@ -6,6 +6,7 @@ using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Minigames.Hurdle;
 using PocketParty.Game.Rounds.Reflect;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Window;
 
@@ -17,27 +18,12 @@ public sealed class HurdleSplitViewWindowTests
     public void Both_halves_of_the_window_show_the_race_the_right_one_turned_half_a_turn()
     {
         using var game = new WindowGame(boot: new GameBootOptions { TableTopScreen = true });
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
+        var player = new WindowPlayer(game, "hurdle-split");
+        new RoundDriver(game, player).Start(MinigameId.Hurdle);
         var ui = UIManager.Instance!;
-        if (ui.IsHasPopup(PopupId.DailyReward, out var daily))
-        {
-            daily!.SetIsDoAnimation(false).Hide();
-        }
-
-        var gm = GameManager.Instance!;
-        gm.chosenGameId = MinigameId.Hurdle;
-        gm.OnePlayer();
-        Assert.True(game.RunUntil(() => gm.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 900));
-        game.RunFrames(5);
-        if (ui.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
-        {
-            game.RunUntil(() => tutorial.IsInteractable, 300);
-            close.Press();
-            Assert.True(game.RunUntil(() => Time.TimeScale == 1f, 300), "the tutorial kept the game paused");
-        }
 
         var round = (HurdleController)PocketParty.Game.Rounds.GameplayController.Instance!;
-        Assert.True(game.RunUntil(() => DismissAds() && round.State == HurdleGameState.Playing && round.playTime > 3f, 1200), $"state {round.State} play {round.playTime} scale {Time.TimeScale}");
+        Assert.True(player.WaitFor(() => !player.AdOnScreen && round.State == HurdleGameState.Playing && round.playTime > 3f, 20f), $"state {round.State} play {round.playTime} scale {Time.TimeScale}");
         // Past the countdown's "GO!", which sits across the middle of both halves.
         game.RunFrames(30);
         var shot = PngImage.Load(game.Screenshot("hurdle-split-view"));
@@ -70,22 +56,5 @@ public sealed class HurdleSplitViewWindowTests
         Assert.True(alike > samples * 0.6, $"{alike} of {samples} points match between the halves");
         Assert.True(shot.DistinctColours() > 20);
         Assert.DoesNotContain(game.Logs.AtLeast(Engine.Diagnostics.LogLevel.Error), e => e.Text.Contains("Reflect", StringComparison.Ordinal));
-    }
-
-    /// <summary>Closes a simulated full-screen ad once its close button is up; true when none is showing.</summary>
-    private static bool DismissAds()
-    {
-        var screen = GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>();
-        if (screen is null || !screen.IsAlive)
-        {
-            return true;
-        }
-
-        if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
-        {
-            close.Press();
-        }
-
-        return false;
     }
 }

@@ -4,6 +4,7 @@ using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Minigames.MissileBattle;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Window;
 
@@ -20,29 +21,11 @@ public sealed class MissileBattleWindowTests
     private static void Play()
     {
         using var game = new WindowGame(boot: new GameBootOptions().WithTuning(MissileBattleTuning.Default with { RoundDuration = 14f }));
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
-        // A new profile is greeted with the week's gifts; close it as the player would before picking a game.
-        game.RunFrames(30);
-        if (UIManager.Instance!.IsHasPopup(PopupId.DailyReward, out var daily) && daily is not null)
-        {
-            daily.SetIsDoAnimation(false).Hide();
-            game.RunFrames(2);
-        }
-
-        var gm = GameManager.Instance!;
-        gm.chosenGameId = MinigameId.MissileBattle;
-        gm.OnePlayer();
-        Assert.True(game.RunUntil(() => gm.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 900));
-        game.RunFrames(5);
-        if (UIManager.Instance!.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
-        {
-            game.RunUntil(() => tutorial.IsInteractable, 300);
-            close.Press();
-            Assert.True(game.RunUntil(() => Time.TimeScale == 1f, 300), "the tutorial kept the game paused");
-        }
+        var player = new WindowPlayer(game, "missilebattle");
+        new RoundDriver(game, player).Start(MinigameId.MissileBattle);
 
         var round = (MissileBattleController)PocketParty.Game.Rounds.GameplayController.Instance!;
-        Assert.True(game.RunUntil(() => DismissAds(game) && round.playTime > 3f, 900), $"state {round.State} scale {Time.TimeScale}");
+        Assert.True(player.WaitFor(() => !player.AdOnScreen && round.playTime > 3f, 15f), $"state {round.State} scale {Time.TimeScale}");
         var countdown = PngImage.Load(game.Screenshot("missile-countdown"));
         Assert.True(countdown.DistinctColours() > 20);
 
@@ -92,22 +75,6 @@ public sealed class MissileBattleWindowTests
             {
                 return true;
             }
-        }
-
-        return false;
-    }
-
-    private static bool DismissAds(WindowGame game)
-    {
-        var screen = GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>();
-        if (screen is null || !screen.IsAlive)
-        {
-            return true;
-        }
-
-        if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
-        {
-            close.Press();
         }
 
         return false;

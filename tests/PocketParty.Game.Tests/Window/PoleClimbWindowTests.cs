@@ -5,6 +5,7 @@ using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Minigames.PoleClimb;
 using PocketParty.Game.Rounds.QuickTime;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Window;
 
@@ -16,28 +17,11 @@ public sealed class PoleClimbWindowTests
     public void A_climb_plays_in_the_window_with_key_presses()
     {
         using var game = new WindowGame();
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
-        game.RunFrames(30);
-        if (UIManager.Instance!.IsHasPopup(PopupId.DailyReward, out var daily) && daily is not null)
-        {
-            daily.SetIsDoAnimation(false).Hide();
-            game.RunFrames(2);
-        }
-
-        var gm = GameManager.Instance!;
-        gm.chosenGameId = MinigameId.PoleClimb;
-        gm.OnePlayer();
-        Assert.True(game.RunUntil(() => gm.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 900));
-        game.RunFrames(5);
-        if (UIManager.Instance!.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
-        {
-            game.RunUntil(() => tutorial.IsInteractable, 300);
-            close.Press();
-            Assert.True(game.RunUntil(() => Time.TimeScale == 1f, 300), "the tutorial kept the game paused");
-        }
+        var player = new WindowPlayer(game, "poleclimb");
+        new RoundDriver(game, player).Start(MinigameId.PoleClimb);
 
         var round = (PoleClimbController)PocketParty.Game.Rounds.GameplayController.Instance!;
-        Assert.True(game.RunUntil(() => DismissAds() && round.playTime > 3f, 900), $"state {round.State} scale {Time.TimeScale}");
+        Assert.True(player.WaitFor(() => !player.AdOnScreen && round.playTime > 3f, 15f), $"state {round.State} scale {Time.TimeScale}");
         var countdown = PngImage.Load(game.Screenshot("poleclimb-countdown"));
         Assert.True(countdown.DistinctColours() > 20);
 
@@ -66,21 +50,5 @@ public sealed class PoleClimbWindowTests
         var end = PngImage.Load(game.Screenshot("poleclimb-end"));
         Assert.True(end.DistinctColours() > 20);
         Assert.Equal(4, round.leaderBoard.Count);
-    }
-
-    private static bool DismissAds()
-    {
-        var screen = GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>();
-        if (screen is null || !screen.IsAlive)
-        {
-            return true;
-        }
-
-        if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
-        {
-            close.Press();
-        }
-
-        return false;
     }
 }

@@ -1,9 +1,8 @@
 using PocketParty.Engine.Input;
-using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
-using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Minigames.BombPick;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Rounds.BombPick;
 
@@ -14,6 +13,7 @@ namespace PocketParty.Game.Tests.Rounds.BombPick;
 public sealed class BombPickDriver
 {
     private readonly HeadlessGame game;
+    private readonly RoundDriver flow;
     private readonly Random rng;
     private readonly HashSet<Key> down = [];
     private int turnSeen = -1;
@@ -25,6 +25,7 @@ public sealed class BombPickDriver
     {
         this.game = game;
         rng = new Random(seed);
+        flow = new RoundDriver(game, seed);
     }
 
     public enum Policy
@@ -53,42 +54,32 @@ public sealed class BombPickDriver
     /// <summary>The number of human turns played.</summary>
     public int HumanTurns { get; private set; }
 
+    /// <summary>Through the menus as a person would: Play, the BombPick tile, the player count, the bot question.</summary>
     public void Start(string count, string? bots)
     {
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 15f), "never reached home");
-        var gm = GameManager.Instance!;
-        gm.chosenGameId = MinigameId.BombPick;
-        switch (count)
+        var players = count switch
         {
-            case "One": gm.OnePlayer(); break;
-            case "Two": gm.TwoPlayer(); break;
-            case "Three": gm.ThreePlayer(); break;
-            case "Four": gm.FourPlayer(); break;
-        }
-
-        switch (bots)
-        {
-            case "NoBot": gm.NoBot(); break;
-            case "HaveBot": gm.HaveBot(); break;
-        }
-
-        WaitForRound();
+            "Two" => PlayerCount.Two,
+            "Three" => PlayerCount.Three,
+            "Four" => PlayerCount.Four,
+            _ => PlayerCount.One,
+        };
+        flow.Start(MinigameId.BombPick, players, bots == "NoBot" ? BotChoice.NoBots : BotChoice.WithBots);
+        Fresh();
     }
 
+    /// <summary>After a replay: waits past the tutorial until the new round is counting down.</summary>
     public void WaitForRound()
+    {
+        flow.WaitForRound();
+        Fresh();
+    }
+
+    private void Fresh()
     {
         turnSeen = -1;
         checkedTurn = -1;
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never loaded");
-        game.RunFrames(2);
-        if (UIManager.Instance is { } ui && ui.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
-        {
-            game.RunFrames(40);
-            game.Click(close);
-            game.RunFrames(40);
-        }
-
-        Assert.True(game.RunUntil(() => Round is { State: BombPickGameState.Countdown, spawned.Count: > 0 } && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never started");
+        Assert.True(game.RunUntil(() => Round is { State: BombPickGameState.Countdown, spawned.Count: > 0 }, 15f), "the round never started");
     }
 
     /// <summary>Steps frames until the round has ended and the result delay has passed, playing the humans' turns.</summary>

@@ -1,10 +1,13 @@
 using PocketParty.Engine.UI.Controls;
 using PocketParty.Game.Core.Framework;
 using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Rounds.InputPopups;
 using PocketParty.Game.Core.Settings;
 using PocketParty.Game.Rounds;
 using PocketParty.Game.Rounds.Minigames.NinjaRun;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Rounds.NinjaRun;
 
@@ -21,8 +24,21 @@ public sealed class NinjaRunRuleTests : IDisposable
     [Fact]
     public void Presses_in_the_countdown_after_the_end_and_of_a_runner_out_do_nothing_and_make_no_sound()
     {
-        var round = StartRound("Two", "HaveBot");
+        var round = StartRound(PlayerCount.Two);
         var human = round.controlled[0];
+
+        // From the countdown on, each human's button shows the up arrow in its slot's colour, with its key cap.
+        var popup = UIManager.Instance!.IsHasPopup(PopupId.ButtonInput, out ButtonInputPopup? shown) ? shown! : throw new InvalidOperationException("no buttons");
+        for (var i = 0; i < 2; i++)
+        {
+            var button = popup.playerButtons[i];
+            Assert.True(button.GameObject.ActiveInHierarchy);
+            Assert.Same(popup.arrowIcon, button.icon!.Sprite);
+            Assert.Equal(1f, button.icon.Color.a);
+            Assert.Equal(InputPopupKit.SlotColor((PlayerSlotId)(i + 1)), button.mainButtonImage!.Color);
+            Assert.Equal(ControlKeys.Label(ControlKeys.Buttons[i]), button.keyCap!.Value);
+        }
+
         var before = Shots;
         game.TapKey(ControlKeys.Buttons[0]);
         game.RunSeconds(0.3f);
@@ -50,7 +66,7 @@ public sealed class NinjaRunRuleTests : IDisposable
     [Fact]
     public void A_flip_turns_the_runner_over_with_a_half_unit_shift_and_a_second_press_within_the_cooldown_only_sounds()
     {
-        var round = StartRound("One", null);
+        var round = StartRound(PlayerCount.One);
         ToPlay(round);
         game.RunSeconds(0.3f);
         var human = round.controlled[0];
@@ -99,7 +115,7 @@ public sealed class NinjaRunRuleTests : IDisposable
     [Fact]
     public void A_dash_carries_the_runner_three_and_a_half_units_in_half_a_second_without_gravity_for_0_6_s()
     {
-        var round = StartRound("One", null);
+        var round = StartRound(PlayerCount.One);
         ToPlay(round);
         var human = round.controlled[0];
         human.FlipDirection();
@@ -126,7 +142,7 @@ public sealed class NinjaRunRuleTests : IDisposable
     [Fact]
     public void The_death_collider_rides_beyond_the_left_edge_of_the_view_and_puts_a_runner_left_behind_out()
     {
-        var round = StartRound("One", null);
+        var round = StartRound(PlayerCount.One);
         ToPlay(round);
         var cam = round.mainCam!;
         var col = round.cameraManager!._deathCollider!;
@@ -156,18 +172,21 @@ public sealed class NinjaRunRuleTests : IDisposable
     [Fact]
     public void A_trap_touched_twice_ranks_once_and_drop_outs_take_four_three_two_with_the_last_one_first()
     {
-        var round = StartRound("One", null);
+        var round = StartRound(PlayerCount.One);
         ToPlay(round);
         var order = round.spawned.Select(p => p.player).ToList();
         order[2].Die();
         order[2].Die();
         order[2].OnTriggerEnter(round.cameraManager!._deathCollider!.GetComponent<Engine.Physics.Collider>()!);
+        game.RunFrames(1);
         Assert.Single(round.leaderBoard);
         Assert.Equal(4, round.RankOf(PlayerSlotId.Slot3));
         order[0].Die();
+        game.RunFrames(1);
         Assert.Equal(3, round.RankOf(PlayerSlotId.Slot1));
         Assert.True(round.leaderBoard.Count == 2 && !round.IsOver);
         order[3].Die();
+        game.RunFrames(1);
         Assert.True(round.IsOver);
         Assert.Equal(2, round.RankOf(PlayerSlotId.Slot4));
         Assert.Equal(1, round.RankOf(PlayerSlotId.Slot2));
@@ -175,9 +194,26 @@ public sealed class NinjaRunRuleTests : IDisposable
     }
 
     [Fact]
+    public void Runners_out_in_the_same_step_take_the_places_still_open_each_once()
+    {
+        var round = StartRound(PlayerCount.One);
+        ToPlay(round);
+        var p = round.spawned.Select(r => r.player).ToList();
+        p[0].Die();
+        p[1].Die();
+        p[2].Die();
+        p[2].Die();
+        game.RunFrames(1);
+        Assert.True(round.IsOver);
+        Assert.Equal(1, round.RankOf(PlayerSlotId.Slot4));
+        Assert.Equal([2, 3, 4], new[] { PlayerSlotId.Slot1, PlayerSlotId.Slot2, PlayerSlotId.Slot3 }.Select(round.RankOf).Order());
+        Assert.Equal(4, round.leaderBoard.Count);
+    }
+
+    [Fact]
     public void At_the_finish_the_winner_takes_first_and_the_others_still_running_follow_by_how_far_along_they_are()
     {
-        var round = StartRound("Two", "HaveBot");
+        var round = StartRound(PlayerCount.Two);
         ToPlay(round);
         var p = round.spawned.Select(r => r.player).ToList();
         p[1].Die(); // slot 2 out first: 4th
@@ -203,12 +239,13 @@ public sealed class NinjaRunRuleTests : IDisposable
     [Fact]
     public void Skip_acts_only_in_play_and_gives_first_to_the_bot_furthest_along_then_the_rest_by_distance()
     {
-        var round = StartRound("One", null);
+        var round = StartRound(PlayerCount.One);
         round.Skip();
         Assert.False(round.IsOver);
         ToPlay(round);
         var human = round.controlled[0];
         human.Die();
+        game.RunFrames(1);
         Assert.Equal(4, round.RankOf(PlayerSlotId.Slot1));
         Place(round.bots[0], 0.2f);
         Place(round.bots[1], 1.1f);
@@ -237,10 +274,11 @@ public sealed class NinjaRunRuleTests : IDisposable
         runner.Transform.Position = body.Position;
     }
 
-    private NinjaRunController StartRound(string count, string? bots)
+    private NinjaRunController StartRound(PlayerCount count)
     {
-        new NinjaRunDriver(game).Start(count, bots);
-        return NinjaRunDriver.Round!;
+        var driver = new RoundDriver(game);
+        driver.Start(MinigameId.NinjaRun, count, BotChoice.WithBots);
+        return (NinjaRunController)driver.Round;
     }
 
     private void ToPlay(NinjaRunController round)

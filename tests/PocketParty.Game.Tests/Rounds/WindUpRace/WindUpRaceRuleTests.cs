@@ -1,6 +1,7 @@
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Settings;
+using PocketParty.Game.Core.Tools;
 using PocketParty.Game.Rounds.Hud;
 using PocketParty.Game.Rounds.Minigames.WindUpRace;
 using PocketParty.Testing;
@@ -46,10 +47,17 @@ public sealed class WindUpRaceRuleTests : IDisposable
         Assert.Equal(distance, human.plane.DistanceCanFly, 1e-4f);
         Assert.Equal(distance, Round.DistanceOneTap * count, 1e-4f);
 
+        // The pips over the plane show the wind: one lit in the slot's colour per counted tap, out of the cap.
+        var meter = human.plane.meter!;
+        Assert.Equal(3, meter.pips.Count);
+        Assert.Equal(count, meter.Shown);
+        Assert.Equal(count, meter.pips.Count(p => p.Material.Color == meter.lit));
+
         TakeOff(driver);
         human.player.TapHand();
-        game.RunFrames(2);
+        game.RunSeconds(0.4f);
         Assert.Equal(count, human.plane.NumberOfTapHand);
+        Assert.Equal(Vector3.Zero, meter.Transform.LocalScale);
         driver.PlayToEnd();
 
         var z = human.plane.Z;
@@ -210,6 +218,71 @@ public sealed class WindUpRaceRuleTests : IDisposable
             var loop = sounds.GetChild(i).GameObject;
             Assert.False(loop.Name.StartsWith(SoundSystem.LoopingSoundPrefix, StringComparison.Ordinal) && loop.GetComponent<Engine.Audio.AudioSource>() is { IsPlaying: true }, $"{loop.Name} plays on");
         }
+    }
+
+    [Fact]
+    public void A_plane_climbs_to_its_height_for_two_seconds_flies_on_with_its_fan_at_speed_and_winds_it_down_after_the_finish()
+    {
+        var driver = Start(PlayerCount.One);
+        ToPlay();
+        var plane = Round.spawned[0].plane;
+        var key = plane.windUp!.Transform;
+        var before = key.LocalRotation;
+        Round.spawned[0].player.TapHand();
+        game.RunSeconds(0.3f);
+        Assert.Equal(180f, Mathx.Angle(before, key.LocalRotation), 1f);
+
+        TakeOff(driver);
+        Assert.Equal(StatePlane.FlyUp, plane.StatePlane);
+        Assert.False(plane.Body!.UseGravity);
+        game.RunSeconds(1.9f);
+        Assert.Equal(StatePlane.FlyUp, plane.StatePlane);
+        Assert.Equal(0f, plane.Z, 1e-3f);
+        Assert.InRange(plane.Transform.Position.Y, 1.6f, 2.1f);
+        game.RunSeconds(0.2f);
+        Assert.Equal(StatePlane.FlyForWard, plane.StatePlane);
+
+        // 700 degrees a second more every second: the fan reaches its top 1500 a little after 2.1 s, and stays.
+        Assert.InRange(plane.currentSpeedFan, 1400f, 1500f);
+        game.RunSeconds(0.3f);
+        Assert.Equal(plane.maxSpeedFan, plane.currentSpeedFan);
+        Assert.True(plane.Body.Velocity.Z > 0f);
+
+        Assert.True(game.RunUntil(() => plane.isFinish, 20f), "the plane never finished");
+        Assert.Equal(StatePlane.FlyDown, plane.StatePlane);
+        Assert.True(plane.Body.UseGravity);
+        Assert.Equal(Planes.StateFan.Decelerating, plane.state);
+        game.RunSeconds(2.4f);
+        Assert.Equal(Planes.StateFan.Stopped, plane.state);
+        Assert.Equal(0f, plane.currentSpeedFan);
+    }
+
+    [Fact]
+    public void The_camera_turns_once_at_take_off_follows_the_leading_plane_and_stays_put_at_the_end()
+    {
+        var driver = Start(PlayerCount.One);
+        var cam = Round.mainCam!.GetComponent<CameraWindUpController>()!;
+        var waiting = cam.Transform.Position;
+        ToPlay();
+        game.RunSeconds(1f);
+        Assert.Equal(waiting, cam.Transform.Position);
+        Assert.True(cam.isSetUpFinish);
+
+        TakeOff(driver);
+        game.RunSeconds(CameraWindUpController.TurnSeconds + 0.1f);
+        Assert.False(cam.isSetUpFinish);
+        Assert.Equal(0f, Mathx.Angle(cam.Transform.Rotation, Mathx.Euler(cam.newRotationMove)), 0.5f);
+        Assert.Equal(cam.currSmoothSpeed, cam.smoothSpeed);
+
+        game.RunSeconds(3f);
+        Assert.Equal(Round.PlaneFarthest().Z + cam.offset.Z, cam.targetZ, 1e-3f);
+        Assert.InRange(cam.Transform.Position.Z, cam.targetZ - 3f, cam.targetZ + 0.5f);
+        Assert.Equal(cam.newPosMove.Y + cam.offset.Y, cam.Transform.Position.Y, 0.2f);
+
+        driver.PlayToEnd();
+        var atEnd = cam.Transform.Position;
+        game.RunSeconds(1f);
+        Assert.Equal(atEnd, cam.Transform.Position);
     }
 
     private void Boot(WindUpRaceTuning tuning)
