@@ -45,6 +45,10 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
     private TState state;
     private bool ended;
 
+    // Arrivals of one frame are simultaneous: the place of the first of them, and the frame.
+    private int arrivalFrame = -1;
+    private int firstPlaceOfFrame;
+
     protected GameplayController(TState countdown, TState playing, TState end)
     {
         countdownState = countdown;
@@ -197,9 +201,11 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
     protected void Rank(TInfo info, int rank) => AddToLeaderBoard(new LeaderBoardData(info.slotId, rank, info.isBot));
 
     /// <summary>
-    /// <paramref name="info"/> has arrived: it takes the next place. When that leaves one participant unplaced,
-    /// that one takes the place after it wherever it is. True when everyone is placed (the round is decided);
-    /// a participant already placed changes nothing.
+    /// <paramref name="info"/> has arrived: it takes the next place. Arrivals in one frame are simultaneous, so
+    /// each of them gets each of their places equally often (the round's seeded random orders them) rather than
+    /// whoever happened to be updated first. When that leaves one participant unplaced, that one takes the place
+    /// after it wherever it is. True when everyone is placed (the round is decided); a participant already placed
+    /// changes nothing.
     /// </summary>
     protected bool RankArrival(TInfo info)
     {
@@ -208,7 +214,28 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
             return false;
         }
 
-        Rank(info, leaderBoard.Count + 1);
+        var place = leaderBoard.Count + 1;
+        if (Time.FrameCount != arrivalFrame)
+        {
+            arrivalFrame = Time.FrameCount;
+            firstPlaceOfFrame = place;
+        }
+        else
+        {
+            // A uniform slot among this frame's arrivals; those from it on move one place down.
+            var at = GameRandom.Range(firstPlaceOfFrame, place + 1);
+            foreach (var row in leaderBoard)
+            {
+                if (row.rank >= at)
+                {
+                    row.rank++;
+                }
+            }
+
+            place = at;
+        }
+
+        Rank(info, place);
         if (leaderBoard.Count + 1 < spawned.Count)
         {
             return false;
