@@ -9,12 +9,25 @@ namespace PocketParty.Bench;
 /// </summary>
 public static class AllocationSites
 {
-    public static void Run(int frames)
+    /// <summary>Counts the bytes of <paramref name="frames"/> playing frames of a bench round (PoleClimb's unless a row of <see cref="BenchRounds"/> is named).</summary>
+    public static void Run(int frames, string? minigame = null)
     {
-        using var round = new PoleClimbBenchRound();
+        if (minigame is null)
+        {
+            using var pole = new PoleClimbBenchRound();
+            Measure(pole.Step, frames);
+            return;
+        }
+
+        using var round = BenchRounds.Rows[Enum.Parse<Game.Core.Ids.MinigameId>(minigame)]();
+        Measure(round.Step, frames);
+    }
+
+    private static void Measure(System.Action step, int frames)
+    {
         for (var i = 0; i < 3000; i++)
         {
-            round.Step();
+            step();
         }
 
         using var ticks = new AllocationTickListener();
@@ -24,7 +37,7 @@ public static class AllocationSites
         for (var i = 0; i < frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            round.Step();
+            step();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             total += bytes;
             if (bytes > 0)

@@ -10,6 +10,9 @@ internal interface IBenchRound : IDisposable
 {
     HeadlessGame Game { get; }
 
+    /// <summary>Frames to step before measuring, so every wave, effect and pool has been seen.</summary>
+    int WarmUpFrames => 3000;
+
     /// <summary>One frame, the human pressing now and then.</summary>
     void Step();
 }

@@ -9,7 +9,7 @@ if (args.Length > 0 && args[0] == "--frame-times")
 
 if (args.Length > 0 && args[0] == "--alloc-sites")
 {
-    PocketParty.Bench.AllocationSites.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200_000);
+    PocketParty.Bench.AllocationSites.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200_000, args.Length > 2 ? args[2] : null);
     return;
 }
 

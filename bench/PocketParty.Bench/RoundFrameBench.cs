@@ -18,7 +18,7 @@ public class RoundFrameBench
     public void Setup()
     {
         round = BenchRounds.Rows[Minigame]();
-        for (var i = 0; i < 3000; i++)
+        for (var i = 0; i < round.WarmUpFrames; i++)
         {
             round.Step();
         }

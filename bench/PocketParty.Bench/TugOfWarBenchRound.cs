@@ -14,7 +14,7 @@ namespace PocketParty.Bench;
 /// against them), headless, with the lines so far out that it never ends: every frame is a playing frame with
 /// pulls, comparisons, block moves, the sliding teams, the quivering rope and the tags.
 /// </summary>
-internal sealed class TugOfWarBenchRound : IDisposable
+internal sealed class TugOfWarBenchRound : IBenchRound
 {
     private int frame;
 
@@ -34,13 +34,11 @@ internal sealed class TugOfWarBenchRound : IDisposable
             tutorial!.SetIsDoAnimation(false).Hide();
         }
 
-        Round = (TugOfWarController)GameplayController.Instance!;
-        Game.RunUntil(() => Round.State == TugOfWarGameState.Playing, 20f);
+        var round = (TugOfWarController)GameplayController.Instance!;
+        Game.RunUntil(() => round.State == TugOfWarGameState.Playing, 20f);
     }
 
     public HeadlessGame Game { get; }
-
-    public TugOfWarController Round { get; }
 
     /// <summary>One frame; the human's key goes down one frame in ten.</summary>
     public void Step()

@@ -32,7 +32,14 @@ internal sealed class DelayedCallRunner
 
     public void Cancel(Behaviour target, string? methodName)
     {
-        entries.RemoveAll(e => e.Target == target && (methodName is null || e.Name == methodName));
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            var e = entries[i];
+            if (e.Target == target && (methodName is null || e.Name == methodName))
+            {
+                entries.RemoveAt(i);
+            }
+        }
     }
 
     public bool IsScheduled(Behaviour target, string? methodName)
@@ -112,5 +119,6 @@ internal sealed class DelayedCallRunner
         }
     }
 
-    private sealed record Entry(Behaviour Target, string Name, MethodInfo Method, double Due, float Repeat);
+    // A value, so that scheduling a call in play allocates nothing.
+    private readonly record struct Entry(Behaviour Target, string Name, MethodInfo Method, double Due, float Repeat);
 }

@@ -66,6 +66,9 @@ public sealed class ScreenLayoutTests
         }
 
         Check("Collect", ShowAlone(game, PopupId.Collect, Item.Coins(50)));
+        var teams = new PocketParty.Game.Core.Flow.TwoVersusTwoSetting();
+        teams.Create(1, 1, 1, 1);
+        Check("SetupTwoVsTwo", ShowAlone(game, PopupId.SetupTwoVsTwo, teams));
         GameManager.Instance!.chosenGameId = MinigameId.Hurdle;
         Check("Tutorial", ShowAlone(game, PopupId.Tutorial, null));
         Check("PauseGame", ShowAlone(game, PopupId.PauseGame, null));

@@ -16,6 +16,7 @@ public sealed class BikeRaceWindowTests
     public void A_race_plays_in_the_window_from_countdown_to_the_result()
     {
         using var game = new WindowGame();
+        var player = new WindowPlayer(game, "bikerace");
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
         var ui = UIManager.Instance!;
         if (ui.IsHasPopup(PopupId.DailyReward, out var daily))
@@ -36,7 +37,7 @@ public sealed class BikeRaceWindowTests
         }
 
         var round = (BikeRaceController)PocketParty.Game.Rounds.GameplayController.Instance!;
-        Assert.True(game.RunUntil(() => DismissAds() && round.State == BikeRaceState.Countdown && round.playTime > 2f, 1200));
+        Assert.True(player.WaitFor(() => !player.AdOnScreen && round.State == BikeRaceState.Countdown && round.playTime > 2f, 20f));
         var countdown = PngImage.Load(game.Screenshot("bikerace-countdown"));
         Assert.True(countdown.DistinctColours() > 20);
 
@@ -72,21 +73,4 @@ public sealed class BikeRaceWindowTests
     }
 
     private static float GameConfigStart() => PocketParty.Game.Core.Data.GameConfig.StartCountDown;
-
-    /// <summary>Closes a simulated full-screen ad once its close button is up; true when none is showing.</summary>
-    private static bool DismissAds()
-    {
-        var screen = GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>();
-        if (screen is null || !screen.IsAlive)
-        {
-            return true;
-        }
-
-        if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
-        {
-            close.Press();
-        }
-
-        return false;
-    }
 }

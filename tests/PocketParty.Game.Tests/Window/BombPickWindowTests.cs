@@ -15,6 +15,7 @@ public sealed class BombPickWindowTests
     public void A_bomb_round_plays_in_the_window_with_key_presses()
     {
         using var game = new WindowGame();
+        var player = new WindowPlayer(game, "bombpick");
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
         game.RunFrames(30);
         if (UIManager.Instance!.IsHasPopup(PopupId.DailyReward, out var daily) && daily is not null)
@@ -36,14 +37,16 @@ public sealed class BombPickWindowTests
         }
 
         var round = (BombPickController)PocketParty.Game.Rounds.GameplayController.Instance!;
-        Assert.True(game.RunUntil(() => DismissAds() && round.playTime > 3f, 900), $"state {round.State} scale {Time.TimeScale}");
-        var countdown = PngImage.Load(game.Screenshot("bombpick-countdown"));
+        Assert.True(game.RunUntil(() => !player.CloseAdIfAny() && round.playTime > 3f, 900), $"state {round.State} scale {Time.TimeScale}");
+        var countdown = PngImage.Load(player.Shot("countdown"));
         Assert.True(countdown.DistinctColours() > 20);
 
         Assert.True(game.RunUntil(() => round.State == BombPickGameState.Playing, 900));
         var me = round.allPlayerInfor[0].player;
         var turnShot = false;
         var blastShot = false;
+        var fuseShot = false;
+        var fuseFrames = 0;
         var myTurns = 0;
         var lastTurn = -1;
         var wait = 0;
@@ -73,7 +76,7 @@ public sealed class BombPickWindowTests
                 {
                     if (!turnShot)
                     {
-                        game.Screenshot("bombpick-turn");
+                        player.Shot("turn");
                         turnShot = true;
                     }
 
@@ -84,10 +87,16 @@ public sealed class BombPickWindowTests
             game.Context.Input.InjectKey(Key.Left, left);
             game.Context.Input.InjectKey(Key.Space, space);
             game.RunFrames(1);
+            if (!fuseShot && round.bom!.IsCounting && ++fuseFrames == 80)
+            {
+                player.Shot("fuse");
+                fuseShot = true;
+            }
+
             if (!blastShot && round.leaderBoard.Count > 0)
             {
-                game.RunFrames(4);
-                game.Screenshot("bombpick-blast");
+                game.RunFrames(6);
+                player.Shot("blast");
                 blastShot = true;
             }
         }
@@ -96,24 +105,8 @@ public sealed class BombPickWindowTests
         Assert.True(myTurns > 0, "the human never had a turn");
         Assert.True(round.State == BombPickGameState.End || !me.isBot, $"the round did not end: {round.State}");
         game.RunFrames(180);
-        var end = PngImage.Load(game.Screenshot("bombpick-end"));
+        var end = PngImage.Load(player.Shot("end"));
         Assert.True(end.DistinctColours() > 20);
         Assert.Equal(4, round.leaderBoard.Count);
-    }
-
-    private static bool DismissAds()
-    {
-        var screen = GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>();
-        if (screen is null || !screen.IsAlive)
-        {
-            return true;
-        }
-
-        if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
-        {
-            close.Press();
-        }
-
-        return false;
     }
 }

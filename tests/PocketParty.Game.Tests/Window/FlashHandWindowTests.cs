@@ -15,6 +15,7 @@ public sealed class FlashHandWindowTests
     public void A_flashhand_round_plays_in_the_window_with_key_presses()
     {
         using var game = new WindowGame();
+        var player = new WindowPlayer(game, "flashhand");
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
         // A new profile is greeted by the week's rewards: close them as the player would before picking a game.
         game.RunFrames(30);
@@ -36,9 +37,9 @@ public sealed class FlashHandWindowTests
             Assert.True(game.RunUntil(() => Time.TimeScale == 1f, 300), "the tutorial kept the game paused");
         }
 
-        DismissAds(game);
+        player.CloseAdIfAny();
         var round = (FlashHandController)PocketParty.Game.Rounds.GameplayController.Instance!;
-        Assert.True(game.RunUntil(() => DismissAds(game) && round.playTime > 3f, 900), $"state {round.State} scale {Time.TimeScale}");
+        Assert.True(player.WaitFor(() => !player.AdOnScreen && round.playTime > 3f, 15f), $"state {round.State} scale {Time.TimeScale}");
         var countdown = PngImage.Load(game.Screenshot("flashhand-countdown"));
         Assert.True(countdown.DistinctColours() > 20);
 
@@ -91,22 +92,5 @@ public sealed class FlashHandWindowTests
         var end = PngImage.Load(game.Screenshot("flashhand-end"));
         Assert.True(end.DistinctColours() > 20);
         Assert.Equal(4, round.leaderBoard.Count);
-    }
-
-    /// <summary>Closes a simulated full-screen ad once its close button is up, as a player would; true when none is showing.</summary>
-    private static bool DismissAds(WindowGame game)
-    {
-        var screen = GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>();
-        if (screen is null || !screen.IsAlive)
-        {
-            return true;
-        }
-
-        if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
-        {
-            close.Press();
-        }
-
-        return false;
     }
 }

@@ -17,6 +17,7 @@ public sealed class HurdleSplitViewWindowTests
     public void Both_halves_of_the_window_show_the_race_the_right_one_turned_half_a_turn()
     {
         using var game = new WindowGame(boot: new GameBootOptions { TableTopScreen = true });
+        var player = new WindowPlayer(game, "hurdle-split");
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
         var ui = UIManager.Instance!;
         if (ui.IsHasPopup(PopupId.DailyReward, out var daily))
@@ -37,7 +38,7 @@ public sealed class HurdleSplitViewWindowTests
         }
 
         var round = (HurdleController)PocketParty.Game.Rounds.GameplayController.Instance!;
-        Assert.True(game.RunUntil(() => DismissAds() && round.State == HurdleGameState.Playing && round.playTime > 3f, 1200), $"state {round.State} play {round.playTime} scale {Time.TimeScale}");
+        Assert.True(player.WaitFor(() => !player.AdOnScreen && round.State == HurdleGameState.Playing && round.playTime > 3f, 20f), $"state {round.State} play {round.playTime} scale {Time.TimeScale}");
         // Past the countdown's "GO!", which sits across the middle of both halves.
         game.RunFrames(30);
         var shot = PngImage.Load(game.Screenshot("hurdle-split-view"));
@@ -70,22 +71,5 @@ public sealed class HurdleSplitViewWindowTests
         Assert.True(alike > samples * 0.6, $"{alike} of {samples} points match between the halves");
         Assert.True(shot.DistinctColours() > 20);
         Assert.DoesNotContain(game.Logs.AtLeast(Engine.Diagnostics.LogLevel.Error), e => e.Text.Contains("Reflect", StringComparison.Ordinal));
-    }
-
-    /// <summary>Closes a simulated full-screen ad once its close button is up; true when none is showing.</summary>
-    private static bool DismissAds()
-    {
-        var screen = GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>();
-        if (screen is null || !screen.IsAlive)
-        {
-            return true;
-        }
-
-        if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
-        {
-            close.Press();
-        }
-
-        return false;
     }
 }

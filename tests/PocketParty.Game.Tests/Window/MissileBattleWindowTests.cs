@@ -20,6 +20,7 @@ public sealed class MissileBattleWindowTests
     private static void Play()
     {
         using var game = new WindowGame(boot: new GameBootOptions().WithTuning(MissileBattleTuning.Default with { RoundDuration = 14f }));
+        var player = new WindowPlayer(game, "missilebattle");
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
         // A new profile is greeted with the week's gifts; close it as the player would before picking a game.
         game.RunFrames(30);
@@ -42,7 +43,7 @@ public sealed class MissileBattleWindowTests
         }
 
         var round = (MissileBattleController)PocketParty.Game.Rounds.GameplayController.Instance!;
-        Assert.True(game.RunUntil(() => DismissAds(game) && round.playTime > 3f, 900), $"state {round.State} scale {Time.TimeScale}");
+        Assert.True(player.WaitFor(() => !player.AdOnScreen && round.playTime > 3f, 15f), $"state {round.State} scale {Time.TimeScale}");
         var countdown = PngImage.Load(game.Screenshot("missile-countdown"));
         Assert.True(countdown.DistinctColours() > 20);
 
@@ -92,22 +93,6 @@ public sealed class MissileBattleWindowTests
             {
                 return true;
             }
-        }
-
-        return false;
-    }
-
-    private static bool DismissAds(WindowGame game)
-    {
-        var screen = GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>();
-        if (screen is null || !screen.IsAlive)
-        {
-            return true;
-        }
-
-        if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
-        {
-            close.Press();
         }
 
         return false;

@@ -16,6 +16,7 @@ public sealed class PoleClimbWindowTests
     public void A_climb_plays_in_the_window_with_key_presses()
     {
         using var game = new WindowGame();
+        var player = new WindowPlayer(game, "poleclimb");
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
         game.RunFrames(30);
         if (UIManager.Instance!.IsHasPopup(PopupId.DailyReward, out var daily) && daily is not null)
@@ -37,7 +38,7 @@ public sealed class PoleClimbWindowTests
         }
 
         var round = (PoleClimbController)PocketParty.Game.Rounds.GameplayController.Instance!;
-        Assert.True(game.RunUntil(() => DismissAds() && round.playTime > 3f, 900), $"state {round.State} scale {Time.TimeScale}");
+        Assert.True(player.WaitFor(() => !player.AdOnScreen && round.playTime > 3f, 15f), $"state {round.State} scale {Time.TimeScale}");
         var countdown = PngImage.Load(game.Screenshot("poleclimb-countdown"));
         Assert.True(countdown.DistinctColours() > 20);
 
@@ -66,21 +67,5 @@ public sealed class PoleClimbWindowTests
         var end = PngImage.Load(game.Screenshot("poleclimb-end"));
         Assert.True(end.DistinctColours() > 20);
         Assert.Equal(4, round.leaderBoard.Count);
-    }
-
-    private static bool DismissAds()
-    {
-        var screen = GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>();
-        if (screen is null || !screen.IsAlive)
-        {
-            return true;
-        }
-
-        if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
-        {
-            close.Press();
-        }
-
-        return false;
     }
 }

@@ -18,9 +18,10 @@ public sealed class RoundHudWindowTests
     public void The_dials_timers_and_light_panels_draw_in_the_window()
     {
         using var game = new WindowGame();
+        var player = new WindowPlayer(game, "round-hud");
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
         game.RunFrames(30);
-        Assert.True(game.RunUntil(() => DismissAds(game), 900), "an ad stayed up");
+        Assert.True(player.WaitFor(() => !player.AdOnScreen, 15f), "an ad stayed up");
         game.RunFrames(10);
         if (UIManager.Instance!.IsHasPopup(PopupId.DailyReward, out var reward) && reward!.IsShow)
         {
@@ -57,22 +58,5 @@ public sealed class RoundHudWindowTests
         Assert.True(r > 220 && g > 220 && b > 220, $"dial hub {r},{g},{b}");
         Assert.False(dials.quickTimeParameters[3].IsActive);
         Assert.Empty(game.Logs.AtLeast(Engine.Diagnostics.LogLevel.Error));
-    }
-
-    /// <summary>Closes a simulated full-screen ad once its close button is up, as a player would; true when none is showing.</summary>
-    private static bool DismissAds(WindowGame game)
-    {
-        var screen = GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>();
-        if (screen is null || !screen.IsAlive)
-        {
-            return true;
-        }
-
-        if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
-        {
-            close.Press();
-        }
-
-        return false;
     }
 }

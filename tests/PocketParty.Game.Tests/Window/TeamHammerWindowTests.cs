@@ -17,6 +17,7 @@ public sealed class TeamHammerWindowTests
     public void A_hammer_round_plays_in_the_window_from_countdown_to_the_blow_and_the_result()
     {
         using var game = new WindowGame();
+        var player = new WindowPlayer(game, "teamhammer");
         Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
         var ui = UIManager.Instance!;
         if (ui.IsHasPopup(PopupId.DailyReward, out var daily))
@@ -30,8 +31,8 @@ public sealed class TeamHammerWindowTests
         gm.OnePlayer();
         Assert.True(game.RunUntil(() => gm.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 900));
         var round = (TeamHammerController)PocketParty.Game.Rounds.GameplayController.Instance!;
-        Assert.True(game.RunUntil(() => DismissAds() && round.State == TeamHammerState.Countdown && round.playTime > 3.5f, 1200));
-        var countdown = PngImage.Load(game.Screenshot("teamhammer-countdown"));
+        Assert.True(player.WaitFor(() => !player.AdOnScreen && round.State == TeamHammerState.Countdown && round.playTime > 3.5f, 20f));
+        var countdown = PngImage.Load(player.Shot("countdown"));
         Assert.True(countdown.DistinctColours() > 20);
 
         Assert.True(game.RunUntil(() => round.State == TeamHammerState.Playing, 900), "play never began");
@@ -47,7 +48,7 @@ public sealed class TeamHammerWindowTests
             if (!shotInPlay && round.playTime > start + 4.2f && human.player.isSmashing)
             {
                 shotInPlay = true;
-                game.Screenshot("teamhammer-play");
+                game.Screenshot("teamhammer/play");
             }
 
             return round.State != TeamHammerState.Playing;
@@ -59,32 +60,36 @@ public sealed class TeamHammerWindowTests
         {
             var hitAt = round.playTime;
             Assert.True(game.RunUntil(() => round.playTime > hitAt + 2.2f, 600));
-            game.Screenshot("teamhammer-blow");
+            player.Shot("blow");
             Assert.True(game.RunUntil(() => round.playTime > hitAt + 2.8f, 600));
-            game.Screenshot("teamhammer-hit");
+            player.Shot("hit");
         }
 
-        Assert.True(game.RunUntil(() => ui.IsHasPopup(PopupId.EndGame, out var end) && end!.IsShow, 600), "no end-of-round popup");
-        game.RunFrames(60);
-        game.Screenshot("teamhammer-result");
+        Assert.True(player.WaitFor(() => ui.IsHasPopup(PopupId.EndGame, out var end) && end!.IsShow, 10f), "no end-of-round popup");
+        player.Idle(1f);
+        player.Shot("result");
         Assert.Equal(4, round.leaderBoard.Count);
         Assert.Empty(game.Logs.AtLeast(Engine.Diagnostics.LogLevel.Error));
     }
 
-    /// <summary>Closes a simulated full-screen ad once its close button is up; true when none is showing.</summary>
-    private static bool DismissAds()
+    [SkippableFact]
+    public void Four_players_each_find_their_smasher_and_their_control_in_their_colour()
     {
-        var screen = GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>();
-        if (screen is null || !screen.IsAlive)
+        using var game = new WindowGame();
+        var player = new WindowPlayer(game, "teamhammer-4p");
+        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
+        if (UIManager.Instance!.IsHasPopup(PopupId.DailyReward, out var daily))
         {
-            return true;
+            daily!.SetIsDoAnimation(false).Hide();
         }
 
-        if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
-        {
-            close.Press();
-        }
-
-        return false;
+        AllMinigameProgress.SetShownTutorial(MinigameId.TeamHammer, true);
+        GameManager.Instance!.chosenGameId = MinigameId.TeamHammer;
+        GameManager.Instance.FourPlayer();
+        Assert.True(player.WaitFor(() => GameManager.Instance.State == GameState.PlayingScene && PocketParty.Game.Rounds.GameplayController.Instance is TeamHammerController { State: TeamHammerState.Playing }, 30f));
+        player.Idle(0.5f);
+        var shot = PngImage.Load(player.Shot("four-players"));
+        Assert.True(shot.DistinctColours() > 20);
+        Assert.Empty(game.Logs.AtLeast(Engine.Diagnostics.LogLevel.Error));
     }
 }

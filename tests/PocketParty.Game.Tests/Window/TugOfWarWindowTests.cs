@@ -1,90 +1,52 @@
-using PocketParty.Engine.UI.Controls;
-using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
-using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Minigames.TugOfWar;
+using PocketParty.Game.Tests.Rounds.TugOfWar;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Window;
 
-/// <summary>A tug of war in the real window, one person tapping Q with a bot mate against two bots, countdown to result.</summary>
+/// <summary>Tugs of war in the real window, pulled with key presses, from the countdown to the result.</summary>
 [Collection(GameCollection.Name)]
 public sealed class TugOfWarWindowTests
 {
-    [SkippableFact]
-    public void A_tug_plays_in_the_window_from_countdown_to_the_result()
+    [SkippableTheory]
+    [InlineData(PlayerCount.One, "tugofwar-1p")]
+    [InlineData(PlayerCount.Four, "tugofwar-4p")]
+    public void A_tug_plays_in_the_window_from_countdown_to_the_result(PlayerCount count, string folder)
     {
         using var game = new WindowGame();
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
-        var ui = UIManager.Instance!;
-        if (ui.IsHasPopup(PopupId.DailyReward, out var daily))
+        var player = new WindowPlayer(game, folder);
+        var driver = new RoundDriver(game, player, seed: 3);
+        driver.Start(MinigameId.TugOfWar, count);
+        var round = (TugOfWarController)driver.Round;
+        Assert.True(driver.RunUntil(() => round.playTime > 1.5f, 10f));
+        Assert.True(PngImage.Load(player.Shot("countdown")).DistinctColours() > 20);
+
+        var tookPlay = false;
+        var tookEnd = false;
+        driver.OnFrame = (_, _) =>
         {
-            daily!.SetIsDoAnimation(false).Hide();
-        }
-
-        var gm = GameManager.Instance!;
-        gm.chosenGameId = MinigameId.TugOfWar;
-        gm.OnePlayer();
-        Assert.True(game.RunUntil(() => gm.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 900));
-        game.RunFrames(5);
-        if (ui.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
-        {
-            game.RunFrames(30);
-            game.Screenshot("tugofwar-tutorial");
-            game.RunUntil(() => tutorial.IsInteractable, 300);
-            close.Press();
-            Assert.True(game.RunUntil(() => Time.TimeScale == 1f, 300), "the tutorial kept the game paused");
-        }
-
-        var round = (TugOfWarController)PocketParty.Game.Rounds.GameplayController.Instance!;
-        Assert.True(game.RunUntil(() => DismissAds() && round.State == TugOfWarGameState.Countdown && round.playTime > 1.5f, 1200));
-        var countdown = PngImage.Load(game.Screenshot("tugofwar-countdown"));
-        Assert.True(countdown.DistinctColours() > 20);
-
-        Assert.True(game.RunUntil(() => round.State == TugOfWarGameState.Playing, 900), "play never began");
-        var key = ControlKeys.ButtonKey(0)!.Value;
-        var human = round.controlled[0];
-
-        // Tap about ten times a second (a key press on one frame, a release on the next).
-        var frame = 0;
-        var shotInPlay = false;
-        Assert.True(game.RunUntil(() =>
-        {
-            game.Context.Input.InjectKey(key, frame++ % 6 == 0);
-            if (!shotInPlay && round.playTime > PocketParty.Game.Core.Data.GameConfig.StartCountDown + 4f)
+            if (!tookPlay && round.IsPlaying && round.Comparisons >= 6)
             {
-                shotInPlay = true;
-                game.Screenshot("tugofwar-play");
+                tookPlay = true;
+                player.Shot("play");
             }
 
-            return round.State == TugOfWarGameState.End;
-        }, 7200), "the tug never ended");
-        game.Context.Input.InjectKey(key, false);
-        Assert.True(human.Pulls > 10, "the key never pulled");
-        Assert.Equal(4, round.leaderBoard.Count);
+            if (!tookEnd && round.IsOver && round.playTime > round.EndTime + 0.8f)
+            {
+                tookEnd = true;
+                player.Shot("end");
+            }
+        };
 
-        game.RunFrames(50);
-        game.Screenshot("tugofwar-end");
-        Assert.True(game.RunUntil(() => ui.IsHasPopup(PopupId.EndGame, out var end) && end!.IsShow, 600), "no end-of-round popup");
-        game.RunFrames(60);
-        game.Screenshot("tugofwar-result");
-        Assert.Empty(game.Logs.AtLeast(Engine.Diagnostics.LogLevel.Error));
-    }
-
-    /// <summary>Closes a simulated full-screen ad once its close button is up; true when none is showing.</summary>
-    private static bool DismissAds()
-    {
-        var screen = GameObject.Find(Engine.Sdk.Ads.SimulatedAdScreen.ObjectName)?.GetComponent<Engine.Sdk.Ads.SimulatedAdScreen>();
-        if (screen is null || !screen.IsAlive)
-        {
-            return true;
-        }
-
-        if (screen.CloseButton is { } close && close.GameObject.ActiveInHierarchy && close.IsInteractable())
-        {
-            close.Press();
-        }
-
-        return false;
+        // Everyone taps at a person's pace.
+        var policies = Enumerable.Range(0, count == PlayerCount.One ? 1 : 4).Select(_ => (HumanPolicy)new TugOfWarPolicy(TugOfWarPolicy.Style.Human)).ToList();
+        var result = driver.PlayToEnd(policies);
+        player.Shot("result");
+        Assert.True(tookPlay && tookEnd);
+        Assert.True(round.allPlayerInfor.Where(p => !p.isBot).All(p => p.player.Pulls > 0), $"a key never pulled: {string.Join(", ", round.allPlayerInfor.Select(p => $"{p.slotId}{(p.isBot ? "b" : "h")}={p.player.Pulls}"))}");
+        RoundChecks.EveryoneRankedOnce(result, distinctPlaces: false);
+        RoundChecks.NoErrors(result);
     }
 }

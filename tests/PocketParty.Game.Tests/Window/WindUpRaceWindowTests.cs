@@ -47,12 +47,13 @@ public sealed class WindUpRaceWindowTests
         var p = ControlKeys.ButtonKey(1)!.Value;
         var frame = 0;
         var shotWinding = false;
+        var playFrom = round.playTime;
         Assert.True(player.WaitFor(() =>
         {
             frame++;
             game.Context.Input.InjectKey(q, frame % 10 == 0);
             game.Context.Input.InjectKey(p, frame is 30 or 60);
-            if (!shotWinding && frame == 120)
+            if (!shotWinding && round.playTime - playFrom > 3f)
             {
                 shotWinding = true;
                 player.Shot("wind-up");
@@ -69,8 +70,10 @@ public sealed class WindUpRaceWindowTests
         player.Shot("take-off");
         Assert.True(player.WaitFor(() => round.planePlayers.Exists(x => x.StatePlane == StatePlane.FlyForWard && x.Z > 12f), 10f));
         player.Shot("flight");
-        Assert.True(player.WaitFor(() => round.planePlayers.Exists(x => x.IsLanded), 15f), "no plane landed");
-        player.Idle(0.3f);
+        // The leading plane is the one the camera follows: its touch-down puff is in view.
+        Assert.True(player.WaitFor(() => round.planePlayers.Exists(x => x.isFinish && x.Z >= round.PlaneFarthest().Z - 0.01f), 15f), "the leader never finished");
+        var leader = round.planePlayers.Find(x => x.isFinish && x.Z >= round.PlaneFarthest().Z - 0.01f)!;
+        Assert.True(player.WaitFor(() => leader.IsLanded, 5f), "the leader never landed");
         player.Shot("landing");
         Assert.True(player.WaitFor(() => round.IsOver, 20f), "the race never ended");
         player.Idle(0.3f);

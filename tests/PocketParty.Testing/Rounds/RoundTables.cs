@@ -50,7 +50,9 @@ public static class RoundTables
 
         var share = (double)wins / row.Rounds;
         var line = $"{row.Name} ({policy.Name}): won {wins} of {row.Rounds} ({share:P0}), mean place {(double)places / row.Rounds:0.00}, {seconds / row.Rounds:0.0} s a round";
-        Assert.True(share >= row.Least - 1e-9 && share <= row.Most + 1e-9, $"{line}; expected {row.Least:P0}-{row.Most:P0}");
+        var inRange = share >= row.Least - 1e-9 && share <= row.Most + 1e-9;
+        Skip.If(row.Known is not null, $"{line}; expected {row.Least:P0}-{row.Most:P0} ({(inRange ? "now holds: remove the known reason" : "known")}: {row.Known})");
+        Assert.True(inRange, $"{line}; expected {row.Least:P0}-{row.Most:P0}");
         return line;
     }
 

@@ -1,6 +1,4 @@
-using System.Collections;
 using PocketParty.Engine.Audio;
-using PocketParty.Engine.Routines;
 using PocketParty.Engine.Tweens;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Settings;
@@ -14,71 +12,82 @@ namespace PocketParty.Game.Rounds.Scores;
 /// </summary>
 public sealed class RunTimeBombPickPopup : BasePopup
 {
-    private static readonly WaitForSeconds OneSecond = new(1f);
-
     public TimeFrame? timeText;
     public float timeWarningTime = 5f;
     public AudioClip? whistleClip;
     public AudioClip? timeWarningClip;
 
-    private Routine? running;
+    // Counted in the frame step rather than a routine, so that a turn's timer allocates nothing.
+    private bool counting;
+    private float left;
+    private float nextTickAt;
+    private Action? onDone;
 
     /// <summary>Counts <paramref name="_timeRun"/> seconds down to 0, then <paramref name="onComplete"/> and a hide.</summary>
     public void RunTime(float _timeRun, Action? onComplete)
     {
-        if (running is not null)
-        {
-            StopRoutine(running);
-        }
-
-        running = null;
-        var routine = Count(_timeRun, onComplete);
+        counting = false;
+        onDone = onComplete;
+        left = _timeRun;
+        nextTickAt = Time.ScaledTime + 1f;
+        SoundSystem.Instance?.PlaySoundOneShot(whistleClip);
+        timeText?.SetTimeSecond(left);
 
         // A zero count ends in this very call: the completion runs before the caller goes on.
-        if (routine.MoveNext())
+        if (left <= 0f)
         {
-            running = StartRoutine(Continue(routine));
+            Finish();
+            return;
         }
+
+        counting = true;
     }
 
     public void SetBackgroundColor(Color color, float _alpha) => timeText?.SetColorBackground(color, _alpha);
 
     /// <summary>Whether a count is under way.</summary>
-    public bool IsCounting => running is { IsRunning: true };
+    public bool IsCounting => counting;
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!counting)
+        {
+            return;
+        }
+
+        // Each second ends exactly when a one-second wait of the game would.
+        while (counting && Time.ScaledTime >= nextTickAt)
+        {
+            nextTickAt += 1f;
+            left -= 1f;
+            timeText?.SetTimeSecond(left);
+            if (left <= timeWarningTime)
+            {
+                SoundSystem.Instance?.PlaySoundOneShot(timeWarningClip);
+            }
+
+            if (left <= 0f)
+            {
+                Finish();
+            }
+        }
+    }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        running = null;
+        counting = false;
+        onDone = null;
         Transform.KillTweens();
     }
 
-    private IEnumerator Count(float t, Action? onComplete)
+    private void Finish()
     {
-        SoundSystem.Instance?.PlaySoundOneShot(whistleClip);
-        timeText?.SetTimeSecond(t);
-        while (t > 0f)
-        {
-            t -= 1f;
-            yield return OneSecond;
-            timeText?.SetTimeSecond(t);
-            if (t <= timeWarningTime)
-            {
-                SoundSystem.Instance?.PlaySoundOneShot(timeWarningClip);
-            }
-        }
-
-        running = null;
-        onComplete?.Invoke();
+        counting = false;
+        var done = onDone;
+        onDone = null;
+        done?.Invoke();
         Hide();
-    }
-
-    private static IEnumerator Continue(IEnumerator started)
-    {
-        yield return started.Current;
-        while (started.MoveNext())
-        {
-            yield return started.Current;
-        }
     }
 }

@@ -21,7 +21,7 @@ public sealed class SetUpTwoVsTwoPopupLayout : IPopupLayout
     public static readonly Color Team2Color = Color.FromBytes(70, 130, 255);
 
     private static readonly Vector2 CardSize = new(1000f, 1560f);
-    private static readonly Vector2 FrameSize = new(420f, 500f);
+    private static readonly Vector2 FrameSize = new(420f, 440f);
 
     public string TemplateName => "SetUpTwoVsTwoPopup";
 
@@ -33,8 +33,8 @@ public sealed class SetUpTwoVsTwoPopupLayout : IPopupLayout
         Localized(ScreenKit.Label(panel, "Title", string.Empty, new Vector2(0.5f, 1f), new Vector2(PopupLayoutKit.TitleWidth(CardSize.X, 720f), 120f), new Vector2(0f, -70f), 76f, ScreenKit.BackdropDeep), TitleTerm);
         popup.team1ShowCase = Team(panel, "Team1ShowCase", -235f, Team1Color, Team1Term);
         popup.team2ShowCase = Team(panel, "Team2ShowCase", 235f, Team2Color, Team2Term);
-        Localized(ScreenKit.Label(panel, "Hint", string.Empty, new Vector2(0.5f, 0f), new Vector2(880f, 70f), new Vector2(0f, 250f), 42f, UiKit.Ink), HintTerm);
-        var play = ScreenKit.Button<PlayButton>(panel, "PlayButton", string.Empty, UiKit.Go, new Vector2(0.5f, 0f), new Vector2(520f, 180f), new Vector2(0f, 130f), 88f);
+        Localized(ScreenKit.Label(panel, "Hint", string.Empty, new Vector2(0.5f, 0f), new Vector2(880f, 60f), new Vector2(0f, 196f), 40f, UiKit.Ink), HintTerm);
+        var play = ScreenKit.Button<PlayButton>(panel, "PlayButton", "PLAY", UiKit.Go, new Vector2(0.5f, 0f), new Vector2(500f, 150f), new Vector2(0f, 30f), 80f);
         if (ScreenKit.LabelOf(play) is { } label)
         {
             Localized(label, PlayTerm);
@@ -45,7 +45,7 @@ public sealed class SetUpTwoVsTwoPopupLayout : IPopupLayout
 
     private static TeamShowCase Team(RectTransform panel, string name, float x, Color color, string term)
     {
-        var column = UiObjects.CreateChild(panel, name, new Vector2(0.5f, 0.5f), new Vector2(FrameSize.X + 30f, 1190f), new Vector2(x, 10f));
+        var column = UiObjects.CreateChild(panel, name, new Vector2(0.5f, 0.5f), new Vector2(FrameSize.X + 30f, 1060f), new Vector2(x, 50f));
         var back = column.GameObject.AddComponent<Image>();
         UiSprites.Panel(back, 56f);
         back.Color = new Color(color.r, color.g, color.b, 0.16f);
@@ -61,8 +61,8 @@ public sealed class SetUpTwoVsTwoPopupLayout : IPopupLayout
         title.Wrap = false;
         Localized(title, term);
         var team = column.GameObject.AddComponent<TeamShowCase>();
-        team.player1Frame = Frame(column, "Player1Frame", 165f, color);
-        team.player2Frame = Frame(column, "Player2Frame", -365f, color);
+        team.player1Frame = Frame(column, "Player1Frame", 182f, color);
+        team.player2Frame = Frame(column, "Player2Frame", -278f, color);
         return team;
     }
 
@@ -82,7 +82,7 @@ public sealed class SetUpTwoVsTwoPopupLayout : IPopupLayout
         innerImage.RaycastTarget = false;
         var frame = rect.GameObject.AddComponent<FramePlayer>();
 
-        var nameRect = UiObjects.CreateChild(rect, "Name").Place(new Vector2(0.5f, 0f), new Vector2(360f, 76f), new Vector2(0f, 22f), new Vector2(0.5f, 0f));
+        var nameRect = UiObjects.CreateChild(rect, "Name").Place(new Vector2(0.5f, 0f), new Vector2(360f, 72f), new Vector2(0f, 18f), new Vector2(0.5f, 0f));
         var nameBg = nameRect.GameObject.AddComponent<Image>();
         UiSprites.Pill(nameBg, 76f);
         nameBg.Color = new Color(0.16f, 0.13f, 0.3f, 0.9f);
@@ -93,7 +93,7 @@ public sealed class SetUpTwoVsTwoPopupLayout : IPopupLayout
         nameText.Wrap = false;
         frame.nameText = nameText;
 
-        var zoneRect = UiObjects.CreateChild(rect, "ModelDragZone", new Vector2(0.5f, 0.5f), new Vector2(380f, 390f), new Vector2(0f, 36f));
+        var zoneRect = UiObjects.CreateChild(rect, "ModelDragZone", new Vector2(0.5f, 0.5f), new Vector2(360f, 340f), new Vector2(0f, 36f));
         var zone = zoneRect.GameObject.AddComponent<ModelDragZone>();
         zone.thisRectTransform = zoneRect;
         var view = UiObjects.CreateChild(zoneRect, "Model").Stretch().GameObject.AddComponent<PreviewModel>();

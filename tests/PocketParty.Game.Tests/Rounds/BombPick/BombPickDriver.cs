@@ -1,9 +1,8 @@
 using PocketParty.Engine.Input;
-using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
-using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Minigames.BombPick;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Rounds.BombPick;
 
@@ -14,16 +13,19 @@ namespace PocketParty.Game.Tests.Rounds.BombPick;
 public sealed class BombPickDriver
 {
     private readonly HeadlessGame game;
+    private readonly RoundDriver flow;
     private readonly Random rng;
     private readonly HashSet<Key> down = [];
     private int turnSeen = -1;
-    private int waitFrames;
+    private int checkedTurn = -1;
+    private float wait;
     private int movesLeft;
 
     public BombPickDriver(HeadlessGame game, int seed = 1)
     {
         this.game = game;
         rng = new Random(seed);
+        flow = new RoundDriver(game, seed);
     }
 
     public enum Policy
@@ -40,46 +42,44 @@ public sealed class BombPickDriver
 
     public static BombPickController? Round => Game.Rounds.GameplayController.Instance as BombPickController;
 
-    /// <summary>The number of human turns that ended because the timer ran out.</summary>
-    public int TimedOut { get; private set; }
+    /// <summary>
+    /// Game time runs this many times faster than real time in play (the time scale), so long soaks take fewer
+    /// frames; the person's pauses are in game seconds and every rule runs on scaled time.
+    /// </summary>
+    public float SpeedUp { get; set; } = 1f;
+
+    /// <summary>Turns that opened with fewer than two free pumps or with the bomb under a used one (never should).</summary>
+    public List<string> Forced { get; } = [];
 
     /// <summary>The number of human turns played.</summary>
     public int HumanTurns { get; private set; }
 
+    /// <summary>Through the menus as a person would: Play, the BombPick tile, the player count, the bot question.</summary>
     public void Start(string count, string? bots)
     {
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 15f), "never reached home");
-        var gm = GameManager.Instance!;
-        gm.chosenGameId = MinigameId.BombPick;
-        switch (count)
+        var players = count switch
         {
-            case "One": gm.OnePlayer(); break;
-            case "Two": gm.TwoPlayer(); break;
-            case "Three": gm.ThreePlayer(); break;
-            case "Four": gm.FourPlayer(); break;
-        }
-
-        switch (bots)
-        {
-            case "NoBot": gm.NoBot(); break;
-            case "HaveBot": gm.HaveBot(); break;
-        }
-
-        WaitForRound();
+            "Two" => PlayerCount.Two,
+            "Three" => PlayerCount.Three,
+            "Four" => PlayerCount.Four,
+            _ => PlayerCount.One,
+        };
+        flow.Start(MinigameId.BombPick, players, bots == "NoBot" ? BotChoice.NoBots : BotChoice.WithBots);
+        Fresh();
     }
 
+    /// <summary>After a replay: waits past the tutorial until the new round is counting down.</summary>
     public void WaitForRound()
     {
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never loaded");
-        game.RunFrames(2);
-        if (UIManager.Instance is { } ui && ui.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
-        {
-            game.RunFrames(40);
-            game.Click(close);
-            game.RunFrames(40);
-        }
+        flow.WaitForRound();
+        Fresh();
+    }
 
-        Assert.True(game.RunUntil(() => Round is { State: BombPickGameState.Countdown, spawned.Count: > 0 } && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never started");
+    private void Fresh()
+    {
+        turnSeen = -1;
+        checkedTurn = -1;
+        Assert.True(game.RunUntil(() => Round is { State: BombPickGameState.Countdown, spawned.Count: > 0 }, 15f), "the round never started");
     }
 
     /// <summary>Steps frames until the round has ended and the result delay has passed, playing the humans' turns.</summary>
@@ -90,8 +90,14 @@ public sealed class BombPickDriver
         for (var f = 0; f < frames; f++)
         {
             ReleaseAll();
+            if (SpeedUp > 1f && Time.TimeScale == 1f && round.State != BombPickGameState.End)
+            {
+                Time.TimeScale = SpeedUp;
+            }
+
             if (round.State == BombPickGameState.End)
             {
+                Time.TimeScale = 1f;
                 game.RunSeconds(PocketParty.Game.Core.Data.GameConfig.DelayShowEndGameResult + 0.2f);
                 return true;
             }
@@ -105,6 +111,7 @@ public sealed class BombPickDriver
         }
 
         ReleaseAll();
+        Time.TimeScale = 1f;
         return false;
     }
 
@@ -126,8 +133,25 @@ public sealed class BombPickDriver
         down.Clear();
     }
 
+    private void CheckDeal(BombPickController round)
+    {
+        if (!round.TurnOpen || round.HasPressed || checkedTurn == round.Turns)
+        {
+            return;
+        }
+
+        checkedTurn = round.Turns;
+        var pumps = round.pumpController!.pumps;
+        var free = pumps.Count(p => !p.isUsed);
+        if (free < 2 || !pumps.Any(p => p.isHasBom && !p.isUsed) || pumps.Count != round.players.Count + 1)
+        {
+            Forced.Add($"turn {round.Turns}: {free} free of {pumps.Count} for {round.players.Count}");
+        }
+    }
+
     private void Play(BombPickController round, Policy policy)
     {
+        CheckDeal(round);
         if (round.Head is not { isBot: false } head || !round.TurnOpen || round.HasPressed)
         {
             return;
@@ -137,12 +161,8 @@ public sealed class BombPickDriver
         {
             turnSeen = round.Turns;
             HumanTurns++;
-            waitFrames = 24 + rng.Next(66);
+            wait = 0.4f + (float)(rng.NextDouble() * 1.1);
             movesLeft = rng.Next(3);
-            if (policy == Policy.Idle)
-            {
-                TimedOut++;
-            }
         }
 
         switch (policy)
@@ -154,7 +174,8 @@ public sealed class BombPickDriver
                 return;
         }
 
-        if (--waitFrames > 0 || head.isRun)
+        wait -= Time.DeltaTime;
+        if (wait > 0f || head.isRun)
         {
             return;
         }
@@ -169,7 +190,7 @@ public sealed class BombPickDriver
                 Tap(left && (!right || rng.Next(2) == 0) ? Key.Left : Key.Right);
             }
 
-            waitFrames = 10 + rng.Next(30);
+            wait = 0.17f + (float)(rng.NextDouble() * 0.5);
             return;
         }
 

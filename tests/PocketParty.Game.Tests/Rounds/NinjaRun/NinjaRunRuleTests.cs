@@ -5,6 +5,7 @@ using PocketParty.Game.Core.Settings;
 using PocketParty.Game.Rounds;
 using PocketParty.Game.Rounds.Minigames.NinjaRun;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Rounds.NinjaRun;
 
@@ -21,7 +22,7 @@ public sealed class NinjaRunRuleTests : IDisposable
     [Fact]
     public void Presses_in_the_countdown_after_the_end_and_of_a_runner_out_do_nothing_and_make_no_sound()
     {
-        var round = StartRound("Two", "HaveBot");
+        var round = StartRound(PlayerCount.Two);
         var human = round.controlled[0];
         var before = Shots;
         game.TapKey(ControlKeys.Buttons[0]);
@@ -50,7 +51,7 @@ public sealed class NinjaRunRuleTests : IDisposable
     [Fact]
     public void A_flip_turns_the_runner_over_with_a_half_unit_shift_and_a_second_press_within_the_cooldown_only_sounds()
     {
-        var round = StartRound("One", null);
+        var round = StartRound(PlayerCount.One);
         ToPlay(round);
         game.RunSeconds(0.3f);
         var human = round.controlled[0];
@@ -99,7 +100,7 @@ public sealed class NinjaRunRuleTests : IDisposable
     [Fact]
     public void A_dash_carries_the_runner_three_and_a_half_units_in_half_a_second_without_gravity_for_0_6_s()
     {
-        var round = StartRound("One", null);
+        var round = StartRound(PlayerCount.One);
         ToPlay(round);
         var human = round.controlled[0];
         human.FlipDirection();
@@ -126,7 +127,7 @@ public sealed class NinjaRunRuleTests : IDisposable
     [Fact]
     public void The_death_collider_rides_beyond_the_left_edge_of_the_view_and_puts_a_runner_left_behind_out()
     {
-        var round = StartRound("One", null);
+        var round = StartRound(PlayerCount.One);
         ToPlay(round);
         var cam = round.mainCam!;
         var col = round.cameraManager!._deathCollider!;
@@ -156,7 +157,7 @@ public sealed class NinjaRunRuleTests : IDisposable
     [Fact]
     public void A_trap_touched_twice_ranks_once_and_drop_outs_take_four_three_two_with_the_last_one_first()
     {
-        var round = StartRound("One", null);
+        var round = StartRound(PlayerCount.One);
         ToPlay(round);
         var order = round.spawned.Select(p => p.player).ToList();
         order[2].Die();
@@ -177,7 +178,7 @@ public sealed class NinjaRunRuleTests : IDisposable
     [Fact]
     public void At_the_finish_the_winner_takes_first_and_the_others_still_running_follow_by_how_far_along_they_are()
     {
-        var round = StartRound("Two", "HaveBot");
+        var round = StartRound(PlayerCount.Two);
         ToPlay(round);
         var p = round.spawned.Select(r => r.player).ToList();
         p[1].Die(); // slot 2 out first: 4th
@@ -203,7 +204,7 @@ public sealed class NinjaRunRuleTests : IDisposable
     [Fact]
     public void Skip_acts_only_in_play_and_gives_first_to_the_bot_furthest_along_then_the_rest_by_distance()
     {
-        var round = StartRound("One", null);
+        var round = StartRound(PlayerCount.One);
         round.Skip();
         Assert.False(round.IsOver);
         ToPlay(round);
@@ -237,10 +238,11 @@ public sealed class NinjaRunRuleTests : IDisposable
         runner.Transform.Position = body.Position;
     }
 
-    private NinjaRunController StartRound(string count, string? bots)
+    private NinjaRunController StartRound(PlayerCount count)
     {
-        new NinjaRunDriver(game).Start(count, bots);
-        return NinjaRunDriver.Round!;
+        var driver = new RoundDriver(game);
+        driver.Start(MinigameId.NinjaRun, count, BotChoice.WithBots);
+        return (NinjaRunController)driver.Round;
     }
 
     private void ToPlay(NinjaRunController round)

@@ -21,9 +21,9 @@ public static class NinjaRunSight
         var onCeiling = gravity.IsGravityReversed;
         var front = runner.Transform.Position.X + 0.3f;
         var offset = level.Position.X;
-        for (var i = 0; i < NinjaRunLevel.Course.Length; i++)
+        for (var i = 0; i < round.tuning.Sections; i++)
         {
-            var code = NinjaRunLevel.Course[i];
+            var code = NinjaRunLevel.HazardAt(i);
             var ceilingHazard = code is 'c' or 'C' or 'h';
             var floorHazard = code is 'f' or 'F' or 'g';
             if (!(ceilingHazard && onCeiling) && !(floorHazard && !onCeiling))

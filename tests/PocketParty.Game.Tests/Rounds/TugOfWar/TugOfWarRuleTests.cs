@@ -148,6 +148,17 @@ public sealed class TugOfWarRuleTests : IDisposable
         Assert.Equal(["P1 Q", "P2 P", "P3 Z", "P4 M"], tags.OrderBy(t => t.Slot).Select(t => t.Label));
     }
 
+    [Fact]
+    public void Comparisons_set_closer_than_a_move_are_spread_out_so_that_moves_complete_and_the_round_can_end()
+    {
+        var round = Play(boundary: 1.2f, compareSpace: 0.1f);
+        Assert.Contains(game!.Problems, e => e.Text.Contains("TugOfWar compares every", StringComparison.Ordinal));
+        Assert.True(round.timeCompareSpace > round.movingBlock!.moveDuration);
+        Pull(round, 1, 6);
+        Assert.True(game.RunUntil(() => round.State == TugOfWarGameState.End, 3f), "the block never crossed a line");
+        Assert.Equal(1, round.WinnerTeam);
+    }
+
     /// <summary>Weights of bursts of 1..4 pulls; the burst before; the pulls the run makes.</summary>
     [Theory]
     [InlineData(new[] { 0f, 0f, 1f, 0f }, 1, 3)]
@@ -166,10 +177,10 @@ public sealed class TugOfWarRuleTests : IDisposable
     }
 
     /// <summary>A round of four people at play, the first comparison made, the lines at +-<paramref name="boundary"/>.</summary>
-    private TugOfWarController Play(float boundary)
+    private TugOfWarController Play(float boundary, float compareSpace = 0.5f)
     {
         var boot = new GameBootOptions();
-        boot.Tunings.Use(TugOfWarTuning.Default with { MovingFactor = 0.5f, Boundary = boundary });
+        boot.Tunings.Use(TugOfWarTuning.Default with { MovingFactor = 0.5f, Boundary = boundary, TimeCompareSpace = compareSpace });
         game = new HeadlessGame(boot: boot);
         new TugOfWarDriver(game).Enter(TwoVsTwoRoadCase.FourPlayers);
         var round = Round!;

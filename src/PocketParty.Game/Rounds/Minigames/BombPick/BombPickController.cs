@@ -57,6 +57,12 @@ public sealed class BombPickController : GameplayController<BombPickPlayer, Play
     public AudioClip? newBom;
     public AudioClip? whistle;
 
+    /// <summary>
+    /// Plays the footsteps on a loop of its own, started and stopped at every run; a source kept for the round
+    /// rather than a new looping object per run, so a turn allocates nothing.
+    /// </summary>
+    public AudioSource? runSource;
+
     private readonly Vector3[] route = new Vector3[8];
     private readonly Action headArrived;
     private readonly Action headAtPress;
@@ -64,7 +70,7 @@ public sealed class BombPickController : GameplayController<BombPickPlayer, Play
     private readonly Action lookedAtBomb;
     private readonly Action backInQueue;
     private readonly Action timeUp;
-    private LoopingSoundHandle? _loopingSoundHandle;
+    private bool runPausedByGame;
     private bool pressed;
     private bool pressWaiting;
     private bool turnOpen;
@@ -440,8 +446,14 @@ public sealed class BombPickController : GameplayController<BombPickPlayer, Play
                 SoundSystem.Instance?.PlaySoundOneShot(bomUnExplosion);
                 break;
             case TypeSound.Run:
-                KillRunLoop();
-                _loopingSoundHandle = SoundSystem.Instance?.PlayLoopingSound(run);
+                if (runSource is not null)
+                {
+                    runSource.Clip = run;
+                    runSource.Loop = true;
+                    runSource.Volume = UserDataManager.SoundVolume * 0.8f;
+                    runSource.Play();
+                }
+
                 break;
             case TypeSound.StopRun:
                 KillRunLoop();
@@ -672,8 +684,30 @@ public sealed class BombPickController : GameplayController<BombPickPlayer, Play
 
     private void KillRunLoop()
     {
-        _loopingSoundHandle?.Kill();
-        _loopingSoundHandle = null;
+        runPausedByGame = false;
+        runSource?.Stop();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+
+        // Sound runs on real time: the footsteps hold still while the game is paused.
+        if (runSource is null)
+        {
+            return;
+        }
+
+        if (Time.TimeScale == 0f && runSource.IsPlaying)
+        {
+            runSource.Pause();
+            runPausedByGame = true;
+        }
+        else if (Time.TimeScale > 0f && runPausedByGame)
+        {
+            runPausedByGame = false;
+            runSource.UnPause();
+        }
     }
 
     /// <summary>A smaller field leaves the spots nearest the stairs empty: three keep p1..p3, two keep p1 and p2.</summary>

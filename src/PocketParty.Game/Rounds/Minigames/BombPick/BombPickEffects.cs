@@ -12,9 +12,9 @@ public static class BombPickEffects
 {
     public static Effect Blast(Transform parent, Vector3 at)
     {
-        // A white-hot fireball, glowing over whatever is behind it.
+        // A yellow-to-orange fireball bursting out toward the audience.
         var root = Make(parent, "EffectExplosion", at);
-        var ps = Burst(root, Color.FromBytes(255, 240, 150), Color.FromBytes(255, 120, 30), 110, new ParticleRange(0.5f, 1.1f), new ParticleRange(5f, 14f), 1.9f, additive: true, gravity: -0.3f);
+        var ps = Burst(root, Color.FromBytes(255, 236, 110), Color.FromBytes(255, 110, 30), 160, new ParticleRange(0.6f, 1.1f), new ParticleRange(3f, 10f), 2.8f, additive: false, gravity: -0.3f);
         ps.ShapeRadius = 1f;
         return Wrap(root, ps);
     }

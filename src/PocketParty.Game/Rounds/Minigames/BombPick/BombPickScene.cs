@@ -18,7 +18,7 @@ public static class BombPickScene
     /// <summary>Row position of pump i: index 0 on the screen's right, the last on its left.</summary>
     public static float PumpX(int index) => 4f - (index * 2f);
 
-    public static readonly Vector3 BombPlace = new(0f, StageTop + 1.75f, 3.9f);
+    public static readonly Vector3 BombPlace = new(0f, StageTop + 2.6f, 4.1f);
 
     private static readonly Color Floor = Color.FromBytes(92, 62, 140);
     private static readonly Color StageWood = Color.FromBytes(255, 186, 92);
@@ -53,7 +53,9 @@ public static class BombPickScene
         controller.bomUnExplosion = BombPickSounds.PuffSound;
         controller.run = BombPickSounds.RunSound;
         controller.newBom = BombPickSounds.WinchSound;
-        controller.whistle = SoundBank.Shared.Get(SoundNames.Whistle);
+        // The turn timer blows the whistle as it starts; a second one on top would only be louder.
+        controller.whistle = null;
+        controller.runSource = round.AddComponent<Engine.Audio.AudioSource>();
 
         var spots = new GameObject("PlayerPositions");
         for (var i = 0; i < 4; i++)
@@ -78,8 +80,8 @@ public static class BombPickScene
         var bom = MakeBomb(set);
         controller.bom = bom;
         controller.crane = MakeCrane(set, bom);
-        controller.effectExplosion = BombPickEffects.Blast(controller.effectPlacement, BombPlace);
-        controller.effectBlastSmoke = BombPickEffects.BlastSmoke(controller.effectPlacement, BombPlace);
+        controller.effectExplosion = BombPickEffects.Blast(controller.effectPlacement, BombPlace + new Vector3(0f, 0f, -1.2f));
+        controller.effectBlastSmoke = BombPickEffects.BlastSmoke(controller.effectPlacement, BombPlace + new Vector3(0f, 0.5f, 0.6f));
         controller.effectSmoke = BombPickEffects.Smoke(controller.effectPlacement, BombPlace + new Vector3(0f, 1.3f, 0f));
     }
 
@@ -184,9 +186,10 @@ public static class BombPickScene
         {
             var face = new GameObject($"Face{i}");
             face.Transform.SetParent(body.Transform, false);
-            face.Transform.LocalPosition = new Vector3(0f, 0.05f, -1.17f);
-            face.Transform.LocalRotation = Mathx.Euler(-8f, 180f, 0f);
-            face.Transform.LocalScale = new Vector3(-1.5f, 1.5f, 1f);
+            // Turned up toward the audience's eye, which looks down on the stage.
+            face.Transform.LocalPosition = new Vector3(0f, 0.36f, -1.12f);
+            face.Transform.LocalRotation = Mathx.Euler(-22f, 180f, 0f);
+            face.Transform.LocalScale = new Vector3(-1.7f, 1.7f, 1f);
             var renderer = face.AddComponent<MeshRenderer>();
             renderer.Mesh = PrimitiveMeshes.Quad;
             renderer.SharedMaterial = new Material($"Bomb face {i}") { Unlit = true, Transparent = true, DoubleSided = true, MainTexture = BombFaces.Frame(i) };
@@ -196,8 +199,11 @@ public static class BombPickScene
         bom.ResetFace();
 
         var pedestal = Primitive.Create(PrimitiveType.Cylinder, "Pedestal", Gold, set);
-        pedestal.Transform.Position = new Vector3(BombPlace.X, StageTop + 0.3f, BombPlace.Z);
-        pedestal.Transform.LocalScale = new Vector3(1.6f, 0.3f, 1.6f);
+        pedestal.Transform.Position = new Vector3(BombPlace.X, StageTop + 0.7f, BombPlace.Z);
+        pedestal.Transform.LocalScale = new Vector3(1.5f, 0.7f, 1.5f);
+        var rim = Primitive.Create(PrimitiveType.Cylinder, "PedestalRim", StageFront, set);
+        rim.Transform.Position = new Vector3(BombPlace.X, StageTop + 1.36f, BombPlace.Z);
+        rim.Transform.LocalScale = new Vector3(1.7f, 0.06f, 1.7f);
         return bom;
     }
 

@@ -137,9 +137,61 @@ public sealed class NinjaRunController : GameplayController<NinjaRunnerPlayer, P
             return;
         }
 
-        Rank(info, 1);
+        Rank(FirstAtTheLine(info), 1);
         RankStillRunning(2);
         EndRound();
+    }
+
+    /// <summary>
+    /// Runners level with each other reach the finish in the same physics step, and the step reports them one
+    /// after the other in no fair order: of those at the line now, the one furthest along wins, and a dead heat
+    /// goes to one of them by lot.
+    /// </summary>
+    private PlayerInfor FirstAtTheLine(PlayerInfor reported)
+    {
+        var x = reported.player.Transform.Position.X;
+        var best = x;
+        var tied = 0;
+        foreach (var info in allPlayerInfor)
+        {
+            var other = info.player.Transform.Position.X;
+            if (other > best + DeadHeat)
+            {
+                best = other;
+            }
+        }
+
+        foreach (var info in allPlayerInfor)
+        {
+            if (MathF.Abs(info.player.Transform.Position.X - best) <= DeadHeat && AtTheLine(info.player))
+            {
+                tied++;
+            }
+        }
+
+        if (tied == 0)
+        {
+            return reported;
+        }
+
+        // The round count turns the draw on, so draws taken at the same point of every round still share the heats out.
+        var pick = (GameRandom.Range(0, tied) + Math.Abs(Core.Flow.GameManager.gameRoundPlayer)) % tied;
+        foreach (var info in allPlayerInfor)
+        {
+            if (MathF.Abs(info.player.Transform.Position.X - best) <= DeadHeat && AtTheLine(info.player) && pick-- == 0)
+            {
+                return info;
+            }
+        }
+
+        return reported;
+    }
+
+    /// <summary>Whether the runner's front has reached the finish line (which the level has carried to it).</summary>
+    private bool AtTheLine(NinjaRunnerPlayer runner)
+    {
+        var line = (worldMove?._colParent?.Position.X ?? 0f) + finishX;
+        return runner.Transform.Position.X + RunnerReach >= line - FinishHalfWidth;
     }
 
     protected override PlayerInfor CreateRecord(NinjaRunnerPlayer character, PlayerSlotId slot, bool isBot, int team) => new(character, slot, isBot);
@@ -198,6 +250,13 @@ public sealed class NinjaRunController : GameplayController<NinjaRunnerPlayer, P
     }
 
     private const float TagPillHeight = 52f;
+
+    /// <summary>Runners closer than this along X reach the finish together.</summary>
+    private const float DeadHeat = 0.05f;
+
+    /// <summary>From a runner's middle to the front of its body, and half the finish line's thickness.</summary>
+    private const float RunnerReach = 0.3f;
+    private const float FinishHalfWidth = 0.2f + 0.15f;
 
     /// <summary>The tags float this far above the runner's turning point: just over the head of a runner on the floor.</summary>
     private const float TagAbovePivot = 0.95f;

@@ -31,7 +31,7 @@ public static class NinjaRunLevel
     public const float SpikeLength = 2.4f;
     public const float SpikeHeight = 0.35f;
     public const float WallThickness = 0.8f;
-    public const float WallHeight = 1.9f;
+    public const float WallHeight = 1.6f;
     public const float GapLength = 3f;
     public const float BoosterLength = 1.2f;
 
@@ -39,7 +39,7 @@ public static class NinjaRunLevel
     /// The hazards in order: f / c spikes on the floor / ceiling, F / C a wall on the floor / ceiling, g / h a gap
     /// in the floor / ceiling, b / d a booster on the floor / ceiling. Easy singles first, denser later.
     /// </summary>
-    public const string Course = "fcbFgcCdfhbFcgCfdhFcgbCfcFhdgCfbFch";
+    public const string Course = "fcbFgcCfhdFcgCfbhFcgCfcFhgdCfcFgch";
 
     public static readonly Color Wood = Color.FromBytes(196, 132, 78);
     public static readonly Color WoodDark = Color.FromBytes(160, 100, 58);
@@ -51,7 +51,14 @@ public static class NinjaRunLevel
     public static readonly Color BoostColor = Color.FromBytes(255, 222, 40);
 
     /// <summary>The distance from one hazard to the next, shorter as the race goes on.</summary>
-    public static float Spacing(int index) => index < 10 ? 9f : index < 22 ? 8f : 7.5f;
+    public static float Spacing(int index)
+    {
+        var i = index % Course.Length;
+        return i < 10 ? 9f : i < 22 ? 8f : 7.5f;
+    }
+
+    /// <summary>The length of one pass of <see cref="Course"/>: a longer course repeats it every this many units.</summary>
+    public static float Period => HazardX(Course.Length) - HazardX(0);
 
     /// <summary>The level-local X of hazard <paramref name="index"/>.</summary>
     public static float HazardX(int index)
@@ -65,17 +72,16 @@ public static class NinjaRunLevel
         return x;
     }
 
+    /// <summary>The hazard code of group <paramref name="index"/> (a course longer than <see cref="Course"/> repeats it).</summary>
+    public static char HazardAt(int index) => Course[index % Course.Length];
+
     /// <summary>The finish line's X when <paramref name="sections"/> hazards are laid.</summary>
-    public static float FinishX(int sections)
-    {
-        var n = Math.Clamp(sections, 0, Course.Length);
-        return HazardX(n) + 4f;
-    }
+    public static float FinishX(int sections) => HazardX(Math.Max(sections, 0)) + 4f;
 
     /// <summary>Lays the course under <paramref name="level"/>; returns the finish line's X.</summary>
     public static float Build(Transform level, int sections)
     {
-        var n = Math.Clamp(sections, 0, Course.Length);
+        var n = Math.Max(sections, 0);
         var finish = FinishX(n);
         var end = finish + 14f;
         var floorGaps = new List<(float From, float To)>();
@@ -83,7 +89,7 @@ public static class NinjaRunLevel
         for (var i = 0; i < n; i++)
         {
             var x = HazardX(i);
-            switch (Course[i])
+            switch (HazardAt(i))
             {
                 case 'f': Spikes(level, x, ceiling: false); break;
                 case 'c': Spikes(level, x, ceiling: true); break;

@@ -22,7 +22,7 @@ public static class NinjaRunScene
     public static readonly float[] LaneZ = [-2.7f, -0.9f, 0.9f, 2.7f];
 
     /// <summary>How far ahead of the leader the camera looks: the runners keep to the left, the course comes in from the right.</summary>
-    public const float LookAhead = 2.2f;
+    public const float LookAhead = 1.0f;
 
     public const float CameraHeight = 9.6f;
     public const float CameraDistance = 15f;

@@ -12,8 +12,8 @@ public sealed record NinjaRunTuning
     /// <summary>Units per second the level scrolls toward the runners.</summary>
     public float LevelSpeed { get; init; } = 6f;
 
-    /// <summary>How many of the course's hazard groups are laid out (all of them by default; tests shorten it).</summary>
-    public int Sections { get; init; } = int.MaxValue;
+    /// <summary>How many hazard groups are laid out before the finish: the whole course by default (fewer shorten it, more repeat it).</summary>
+    public int Sections { get; init; } = NinjaRunLevel.Course.Length;
 
     /// <summary>Seconds between a bot's looks.</summary>
     public float BotTickInterval { get; init; } = 0.05f;
@@ -24,10 +24,10 @@ public sealed record NinjaRunTuning
     public float BotReactionMax { get; init; } = 0.16f;
 
     /// <summary>Chance in 100 that a bot flips at all when it has seen a reason to.</summary>
-    public float BotFlipChance { get; init; } = 90f;
+    public float BotFlipChance { get; init; } = 96f;
 
     /// <summary>How far ahead of its feet a bot looks for a trap under it, and how far for a wall.</summary>
-    public float BotTrapLookAhead { get; init; } = 1.3f;
+    public float BotTrapLookAhead { get; init; } = 2f;
 
-    public float BotWallDistance { get; init; } = 2.6f;
+    public float BotWallDistance { get; init; } = 3.4f;
 }

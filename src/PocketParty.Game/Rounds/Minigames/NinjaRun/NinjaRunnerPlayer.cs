@@ -31,6 +31,9 @@ public sealed class NinjaRunnerPlayer : BasePlayer, ITriggerEnterHandler
     public bool isRunning;
     public bool isDeath;
 
+    /// <summary>Traps throw nobody out (for measuring endless rounds); the runner still dashes and finishes.</summary>
+    public bool isInvulnerable;
+
     /// <summary>The dash in progress: it moves the runner along X until <see cref="dashMoveEnds"/>, and gravity returns at <see cref="dashEnds"/>.</summary>
     public bool _boostCoroutine;
 
@@ -95,7 +98,10 @@ public sealed class NinjaRunnerPlayer : BasePlayer, ITriggerEnterHandler
         var tag = other.GameObject.Tag;
         if (tag == StringsSafeAccess.TAG_TRAP)
         {
-            Die();
+            if (!isInvulnerable)
+            {
+                Die();
+            }
         }
         else if (tag == StringsSafeAccess.TAG_BOOSTER)
         {

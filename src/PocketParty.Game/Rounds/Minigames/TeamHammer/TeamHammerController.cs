@@ -32,6 +32,9 @@ public sealed class TeamHammerController : GameplayController<TeamHammerPlayer, 
     public AudioClip? whistleSound;
     public float roundTime = 10f;
 
+    /// <summary>The time the clock shows while the round plays, seconds (the bench keeps topping it up).</summary>
+    public float timeLeft;
+
     private readonly WaitForSeconds oneSecond = new(1f);
     private readonly WaitForSeconds endDelay = new(EndDelay);
     private readonly List<PlayerInfor> bySlot = [];
@@ -166,19 +169,20 @@ public sealed class TeamHammerController : GameplayController<TeamHammerPlayer, 
         }
     }
 
+    /// <summary>
+    /// The clock: shows the time left, leans the hammer, waits a second, and again, until it has shown 0 (or the
+    /// last fraction of a second) for a whole second. With 10 seconds it shows 10 down to 0 and the time is up 11
+    /// seconds after play began.
+    /// </summary>
     private IEnumerator Clock()
     {
-        var whole = (int)roundTime;
-        for (var i = 0; ; i++)
+        timeLeft = roundTime;
+        while (timeLeft >= 0f && !IsOver)
         {
-            if (i > whole || IsOver)
-            {
-                break;
-            }
-
-            scorePopup?.UpdateTime(roundTime - i);
+            scorePopup?.UpdateTime(timeLeft);
             bigHammer?.PretendHit(Team1ForceScore - Team2ForceScore);
             yield return oneSecond;
+            timeLeft -= 1f;
         }
 
         if (!IsOver && State == TeamHammerState.Playing)

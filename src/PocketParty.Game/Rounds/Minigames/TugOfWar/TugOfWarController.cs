@@ -51,6 +51,9 @@ public sealed class TugOfWarController : GameplayController<TugOfWarPlayer, Play
     /// <summary>The team that won, 0 while undecided.</summary>
     public int WinnerTeam { get; private set; }
 
+    /// <summary>The round's play time when it was decided.</summary>
+    public float EndTime { get; private set; }
+
     /// <summary>Comparisons made since play started.</summary>
     public int Comparisons { get; private set; }
 
@@ -161,6 +164,7 @@ public sealed class TugOfWarController : GameplayController<TugOfWarPlayer, Play
         }
 
         WinnerTeam = teamId;
+        EndTime = playTime;
         foreach (var info in allPlayerInfor)
         {
             var won = info.teamId == teamId;

@@ -10,7 +10,10 @@ namespace PocketParty.Game.Rounds.Minigames.TugOfWar;
 public static class TugOfWarControls
 {
     /// <summary>Extra room between the two teams' buttons, reference units.</summary>
-    public const float TeamGap = 70f;
+    public const float TeamGap = 40f;
+
+    /// <summary>Centre-to-centre distance of neighbouring buttons; a little under the popup's own, so that four buttons and the gap fit.</summary>
+    public const float Spacing = 248f;
 
     /// <param name="teams">Team (1 or 2) of human i, in the order the buttons were bound.</param>
     public static void PlaceButtons(ButtonInputPopup popup, IReadOnlyList<int> teams)
@@ -27,7 +30,7 @@ public static class TugOfWarControls
         for (var i = 0; i < count; i++)
         {
             var order = teams[i] == 1 ? left++ : right++;
-            var x = (order - ((count - 1) / 2f)) * ButtonInputPopup.Spacing;
+            var x = (order - ((count - 1) / 2f)) * Spacing;
             if (team1 > 0 && team1 < count)
             {
                 x += order < team1 ? -TeamGap * 0.5f : TeamGap * 0.5f;

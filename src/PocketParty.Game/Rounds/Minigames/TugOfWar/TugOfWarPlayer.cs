@@ -25,6 +25,9 @@ public sealed class TugOfWarPlayer : BasePlayer
 
     private readonly EventDispatcher.Handler roundStarted;
 
+    // How hard the puller is heaving just now: each pull adds to it, and it fades within a second.
+    private float effort;
+
     public TugOfWarPlayer()
     {
         roundStarted = (_, _) => OnRoundStarted();
@@ -57,11 +60,14 @@ public sealed class TugOfWarPlayer : BasePlayer
         }
 
         Pulls++;
+        effort = MathF.Min(1f, effort + 0.18f);
         round.AddTeamForceScore(this);
     }
 
     public void Win()
     {
+        effort = 0f;
+        SetAnimatorSpeed(1f);
         if (!isBot)
         {
             ChangeEmotion(EmotionId.Victory);
@@ -95,6 +101,18 @@ public sealed class TugOfWarPlayer : BasePlayer
         {
             EventDispatcher.Instance.RemoveListener(EventName.OnStartGameRound, roundStarted);
         }
+    }
+
+    /// <summary>The pull clip runs faster the harder the puller heaves, so every tap shows on its body.</summary>
+    protected override void Update()
+    {
+        if (effort <= 0f || IsDown)
+        {
+            return;
+        }
+
+        effort = MathF.Max(0f, effort - (Time.DeltaTime * 1.2f));
+        SetAnimatorSpeed(0.7f + (effort * 1.3f));
     }
 
     private void OnRoundStarted()

@@ -46,6 +46,7 @@ public static class TugOfWarScene
         Ground(field.Transform, tuning);
         Lines(field.Transform, tuning);
         Scenery(field.Transform);
+        Crowd(field.Transform);
 
         var round = new GameObject("TugOfWarController");
         var controller = round.AddComponent<TugOfWarController>();
@@ -54,6 +55,13 @@ public static class TugOfWarScene
         controller.tuning = tuning;
         controller.movingFactor = tuning.MovingFactor;
         controller.timeCompareSpace = tuning.TimeCompareSpace;
+        if (tuning.TimeCompareSpace <= tuning.MoveDuration)
+        {
+            // A comparison that comes before the last move is over drops it untested, and no round would ever end.
+            Log.Warning($"TugOfWar compares every {tuning.TimeCompareSpace} s, within a move of {tuning.MoveDuration} s; comparing every {tuning.MoveDuration + 0.1f} s instead.");
+            controller.timeCompareSpace = tuning.MoveDuration + 0.1f;
+        }
+
         controller.whistleSound = SoundBank.Shared.Get(SoundNames.Whistle);
         controller.stretchSound = SoundBank.Shared.Get(SoundNames.StretchLoop);
         controller.screamSound = SoundBank.Shared.Get(SoundNames.Scream);
@@ -266,6 +274,54 @@ public static class TugOfWarScene
         }
 
         return go;
+    }
+
+    /// <summary>Rolling hills on the horizon, a stand of cheering spectators behind the trees, and a few clouds.</summary>
+    private static void Crowd(Transform parent)
+    {
+        Color[] hills = [Color.FromBytes(104, 196, 104), Color.FromBytes(92, 182, 98), Color.FromBytes(112, 204, 112)];
+        for (var k = 0; k < 5; k++)
+        {
+            var hill = Primitive.Create(PrimitiveType.Sphere, $"Hill{k}", hills[k % hills.Length], parent);
+            hill.Transform.Position = new Vector3(-16f + (k * 8f), -2.5f, -22f - ((k % 2) * 3f));
+            hill.Transform.LocalScale = new Vector3(14f, 8f, 6f);
+        }
+
+        const int rows = 3;
+        const int seats = 16;
+        Color[] shirts =
+        [
+            Color.FromBytes(255, 120, 110), Color.FromBytes(255, 206, 80), Color.FromBytes(96, 170, 255),
+            Color.FromBytes(140, 226, 150), Color.FromBytes(214, 140, 255), Color.White,
+        ];
+        var rng = new Random(5);
+        for (var r = 0; r < rows; r++)
+        {
+            var step = Primitive.Create(PrimitiveType.Cube, $"Stand{r}", r % 2 == 0 ? Color.FromBytes(236, 236, 246) : Color.FromBytes(200, 206, 226), parent);
+            var z = -7.2f - (r * 0.9f);
+            var y = 0.35f + (r * 0.55f);
+            step.Transform.Position = new Vector3(0f, y * 0.5f, z);
+            step.Transform.LocalScale = new Vector3(17f, y, 0.9f);
+            for (var s = 0; s < seats; s++)
+            {
+                var x = -7.6f + (s * 1.02f) + ((float)rng.NextDouble() * 0.3f);
+                var shirt = shirts[rng.Next(shirts.Length)];
+                var body = Primitive.Create(PrimitiveType.Capsule, $"Fan{r}_{s}", shirt, parent);
+                body.Transform.Position = new Vector3(x, y + 0.32f, z);
+                body.Transform.LocalScale = new Vector3(0.42f, 0.3f, 0.42f);
+                var head = Primitive.Create(PrimitiveType.Sphere, $"FanHead{r}_{s}", Color.FromBytes(255, 218, 180), parent);
+                head.Transform.Position = new Vector3(x, y + 0.78f, z);
+                head.Transform.LocalScale = new Vector3(0.34f, 0.34f, 0.34f);
+            }
+        }
+
+        for (var k = 0; k < 4; k++)
+        {
+            var cloud = Primitive.Create(PrimitiveType.Sphere, $"Cloud{k}", Color.White, parent);
+            cloud.Transform.Position = new Vector3(-12f + (k * 8f), 9f + ((k % 2) * 2.5f), -30f);
+            cloud.Transform.LocalScale = new Vector3(5f, 1.6f, 1.5f);
+            cloud.GetComponent<MeshRenderer>()!.Material.Unlit = true;
+        }
     }
 
     /// <summary>Trees, bushes and a string of bunting behind the strip; pure decoration.</summary>

@@ -34,7 +34,8 @@ public sealed class WindUpMeter : Behaviour
         for (var i = 0; i < cap; i++)
         {
             var pip = Primitive.Create(PrimitiveType.Sphere, $"Pip{i + 1}", Unlit, Transform);
-            pip.Transform.LocalPosition = new Vector3((i - ((cap - 1) * 0.5f)) * gap, 0f, 0f);
+            // Filled from the left as the wind-up is watched from in front of the planes (their -X is on its right).
+            pip.Transform.LocalPosition = new Vector3((((cap - 1) * 0.5f) - i) * gap, 0f, 0f);
             pip.Transform.LocalScale = new Vector3(PipSize);
             var renderer = pip.GetComponent<MeshRenderer>()!;
             renderer.Material.Unlit = true;

@@ -48,6 +48,7 @@ public sealed class WindUpRaceController : GameplayController<WindUpRacePlayer, 
     private readonly Action windUpOver;
     private readonly List<PlayerInfor> rankBuffer = [];
     private readonly List<SlotTag> tags = [];
+    private bool unloaded;
 
     public const float TagHeight = 52f;
 
@@ -137,6 +138,7 @@ public sealed class WindUpRaceController : GameplayController<WindUpRacePlayer, 
         base.Unload();
         HideRoundPopup(PopupId.ButtonInput, animated: false);
         HideRoundPopup(PopupId.RunTimeBombPick, animated: false);
+        unloaded = true;
         KillLoops();
     }
 
@@ -201,6 +203,12 @@ public sealed class WindUpRaceController : GameplayController<WindUpRacePlayer, 
 
     public void SoundOneShot(TypeSound type)
     {
+        // The loops live on beyond the scene; once the round is over or left, planes still up must not start them again.
+        if ((type == TypeSound.Action || type == TypeSound.Fly) && (unloaded || IsOver))
+        {
+            return;
+        }
+
         var sound = SoundSystem.Instance;
         switch (type)
         {

@@ -234,6 +234,34 @@ public static class WindUpRaceScene
             hill.Transform.LocalScale = new Vector3(22f, 11f, 10f);
         }
 
+        // Behind the start, what the wind-up view looks out on: a row of trees, hills and clouds over them.
+        for (var k = 0; k < 7; k++)
+        {
+            var x = -12f + (k * 4f) + ((float)rng.NextDouble() * 1.5f);
+            var z = -13f - ((float)rng.NextDouble() * 4f);
+            var trunk = Primitive.Create(PrimitiveType.Cylinder, $"BackTrunk{k}", Color.FromBytes(150, 100, 60), parent);
+            trunk.Transform.Position = new Vector3(x, 0.6f, z);
+            trunk.Transform.LocalScale = new Vector3(0.32f, 0.6f, 0.32f);
+            var crown = Primitive.Create(PrimitiveType.Sphere, $"BackCrown{k}", Color.FromBytes(56, 166, 86), parent);
+            crown.Transform.Position = new Vector3(x, 1.9f, z);
+            crown.Transform.LocalScale = new Vector3(1.9f, 1.9f, 1.9f);
+        }
+
+        for (var k = 0; k < 4; k++)
+        {
+            var hill = Primitive.Create(PrimitiveType.Sphere, $"BackHill{k}", Color.FromBytes(86, 180, 104), parent);
+            hill.Transform.Position = new Vector3(-27f + (k * 18f), -3f, -34f);
+            hill.Transform.LocalScale = new Vector3(24f, 12f, 10f);
+        }
+
+        for (var k = 0; k < 4; k++)
+        {
+            var cloud = Primitive.Create(PrimitiveType.Sphere, $"BackCloud{k}", Color.White, parent);
+            cloud.Transform.Position = new Vector3(-14f + (k * 9.5f), 12f + ((float)rng.NextDouble() * 4f), -30f);
+            cloud.Transform.LocalScale = new Vector3(5.5f, 1.8f, 2.6f);
+            cloud.GetComponent<MeshRenderer>()!.Material.Unlit = true;
+        }
+
         // A striped windsock by the start tells the wind is up.
         var mast = Primitive.Create(PrimitiveType.Cylinder, "WindsockMast", Color.White, parent);
         mast.Transform.Position = new Vector3(-edge - 1f, 1.6f, 2f);
