@@ -4,7 +4,9 @@ using PocketParty.Game.Core.Data;
 using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Settings;
+using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Characters;
+using PocketParty.Game.Rounds.InputPopups;
 
 namespace PocketParty.Game.Rounds;
 
@@ -196,6 +198,43 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
     }
 
     public bool IsRanked(PlayerSlotId slot) => RankOf(slot) > 0;
+
+    /// <summary>
+    /// One action per human, built by <paramref name="actionOf"/>, with each human's slot: in the order of
+    /// <see cref="controlled"/>, which is slot order (two against two: the humans ordered by slot). The input popup
+    /// gives action i to control i.
+    /// </summary>
+    protected void HumanActions<TAction>(Func<TCharacter, TAction> actionOf, out List<TAction> actions, out List<PlayerSlotId> slots)
+    {
+        var humans = new List<TInfo>(controlled.Count);
+        foreach (var character in controlled)
+        {
+            if (Find(character) is { } info)
+            {
+                humans.Add(info);
+            }
+        }
+
+        humans.Sort(static (a, b) => a.slotId.CompareTo(b.slotId));
+        actions = new List<TAction>(humans.Count);
+        slots = new List<PlayerSlotId>(humans.Count);
+        foreach (var info in humans)
+        {
+            actions.Add(actionOf(info.player));
+            slots.Add(info.slotId);
+        }
+    }
+
+    /// <summary>One button per human on the button input popup, with <paramref name="icon"/> on every button.</summary>
+    protected void BindButtonInput(Func<TCharacter, Action> actionOf, ButtonIconType icon)
+    {
+        HumanActions(actionOf, out var actions, out var slots);
+        if (GetRoundPopup<ButtonInputPopup>(PopupId.ButtonInput) is { } popup)
+        {
+            popup.SubscribeButton(actions, slots);
+            popup.SetIcon(icon);
+        }
+    }
 
     /// <summary>Gives <paramref name="info"/> its result row.</summary>
     protected void Rank(TInfo info, int rank) => AddToLeaderBoard(new LeaderBoardData(info.slotId, rank, info.isBot));

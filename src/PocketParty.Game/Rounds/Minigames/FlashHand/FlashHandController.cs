@@ -109,13 +109,7 @@ public sealed class FlashHandController : GameplayController<FlashHandPlayer, Pl
     public override void BindButton()
     {
         base.BindButton();
-        var actions = new List<Action>(controlled.Count);
-        var slots = new List<PlayerSlotId>(controlled.Count);
-        foreach (var player in controlled)
-        {
-            actions.Add(player.TapHand);
-            slots.Add(SlotOf(player));
-        }
+        HumanActions<Action>(static player => player.TapHand, out var actions, out var slots);
 
         GetRoundPopup<TapZonePopup>(PopupId.TapZonePopup)?.SubscribeButton(actions, slots);
     }

@@ -23,5 +23,5 @@ public sealed record HurdleTuning
     public float DetectRadius { get; init; } = 1.85f;
 
     /// <summary>Chance in 100 that a spotted ball is jumped at all.</summary>
-    public float JumpChance { get; init; } = 97f;
+    public float JumpChance { get; init; } = 92f;
 }

@@ -25,20 +25,11 @@ public sealed class ObstacleManager : Singleton<ObstacleManager>
     public Vector2 thirdWaveRandomSize = new(0.6f, 1.1f);
     public Vector2 thirdWaveRandomMoveDuration = new(1.6f, 2.6f);
     public Vector2 thirdWaveRandomTimeBetweenSpawn = new(0.9f, 1.7f);
-
-    /// <summary>Each ball of the third wave comes this much quicker (crossing and gap) than the one before, down to <see cref="thirdWaveFastestPace"/>.</summary>
-    public float thirdWavePaceStep = 0.03f;
-    public float thirdWaveFastestPace = 0.45f;
     public List<HurdleObstacle> aliveObstacles = [];
     public Routine? spawnCoroutine;
 
     // One wait reused for every gap of the endless waves.
     private readonly WaitForSeconds gap = new(0f);
-
-    // The side and crossing time of the balls on the course now (see SpawnObstacle).
-    private bool streamLeft;
-    private float streamDuration;
-    private int thirdWaveCount;
 
     /// <summary>Obstacles sent so far (all waves).</summary>
     public int SpawnedCount { get; private set; }
@@ -52,16 +43,14 @@ public sealed class ObstacleManager : Singleton<ObstacleManager>
         get
         {
             var longest = MathF.Max(firstDuration, MathF.Max(secondWaveRandomMoveDuration.Y, thirdWaveRandomMoveDuration.Y));
-            // A stream keeps the crossing time of its first ball while the gaps of the third wave shrink.
-            var shortest = MathF.Max(0.05f, MathF.Min(secondWaveRandomTimeBetweenSpawn.X, thirdWaveRandomTimeBetweenSpawn.X * thirdWaveFastestPace));
+            var shortest = MathF.Max(0.05f, MathF.Min(secondWaveRandomTimeBetweenSpawn.X, thirdWaveRandomTimeBetweenSpawn.X));
             return Math.Clamp((int)MathF.Ceiling(longest / shortest) + 1, 1, 64);
         }
     }
 
     public void StartRandomSpawn()
     {
-        aliveObstacles = new List<HurdleObstacle>(MostAtOnce);
-        thirdWaveCount = 0;
+        aliveObstacles = [];
         SpawnObstacle(GameRandom.Range(0f, 1f) > 0.5f, firstSize, firstDuration);
         spawnCoroutine = StartRoutine(Waves());
     }
@@ -100,20 +89,11 @@ public sealed class ObstacleManager : Singleton<ObstacleManager>
             }
             else
             {
-                var pace = MathF.Max(thirdWaveFastestPace, 1f - (thirdWaveCount * thirdWavePaceStep));
-                gap.Seconds = Draw(thirdWaveRandomTimeBetweenSpawn) * pace;
+                gap.Seconds = Draw(thirdWaveRandomTimeBetweenSpawn);
                 yield return gap;
                 var left = GameRandom.Range(0f, 1f) > 0.5f;
-                var time = Draw(thirdWaveRandomMoveDuration) * pace;
-                var size = Draw(thirdWaveRandomSize);
-                while (aliveObstacles.Count > 0 && left != streamLeft)
-                {
-                    // The balls turn round only on a clear course (see SpawnObstacle).
-                    yield return null;
-                }
-
-                SpawnObstacle(left, size, time);
-                thirdWaveCount++;
+                var time = Draw(thirdWaveRandomMoveDuration);
+                SpawnObstacle(left, Draw(thirdWaveRandomSize), time);
             }
         }
     }
@@ -126,22 +106,6 @@ public sealed class ObstacleManager : Singleton<ObstacleManager>
         {
             Log.Error("ObstacleManager is missing its obstacle template or spawn points.");
             return;
-        }
-
-        // Every lane must meet the same run of balls: a ball sent while others still roll follows them from their
-        // side at their speed. Balls from both sides at once, or a fast one catching up with a slow one, would meet
-        // at different gaps in each lane (close together in the middle, a jump apart at the edges), and the lanes
-        // nearer one end would lose more often. Side and speed change once the course is clear; the third wave
-        // waits for that before it turns round.
-        if (aliveObstacles.Count > 0)
-        {
-            isLeft = streamLeft;
-            moveDuration = streamDuration;
-        }
-        else
-        {
-            streamLeft = isLeft;
-            streamDuration = moveDuration;
         }
 
         var from = isLeft ? spawnPointA : spawnPointB;
