@@ -17,5 +17,6 @@ internal static class BenchRounds
         [MinigameId.BombPick] = () => new BombPickBenchRound(),
         [MinigameId.TeamHammer] = () => new TeamHammerBenchRound(),
         [MinigameId.NinjaRun] = () => new NinjaRunBenchRound(),
+        [MinigameId.Lumitag] = () => new LumitagBenchRound(),
     };
 }

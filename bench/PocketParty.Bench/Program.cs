@@ -19,4 +19,10 @@ if (args.Length > 0 && args[0] == "--menu-round-trip")
     return;
 }
 
+if (args.Length > 0 && args[0] == "--heap-soak")
+{
+    PocketParty.Bench.HeapSoakRun.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 2000);
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

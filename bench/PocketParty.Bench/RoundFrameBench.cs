@@ -9,7 +9,11 @@ public class RoundFrameBench
 {
     private IBenchRound round = null!;
 
-    public static IEnumerable<MinigameId> Minigames => BenchRounds.Rows.Keys;
+    /// <summary>Every row, or only the one named by POCKETPARTY_BENCH_MINIGAME (e.g. "Lumitag") to measure one minigame quickly.</summary>
+    public static IEnumerable<MinigameId> Minigames =>
+        Environment.GetEnvironmentVariable("POCKETPARTY_BENCH_MINIGAME") is { Length: > 0 } only && Enum.TryParse<MinigameId>(only, out var one)
+            ? [one]
+            : BenchRounds.Rows.Keys;
 
     [ParamsSource(nameof(Minigames))]
     public MinigameId Minigame { get; set; }

@@ -53,7 +53,18 @@ public static class DesktopLauncher
         }
 
         using var folderLock = dataFolder;
-        using var host = new RaylibHost(new EngineOptions { DataDirectory = dataFolder.Directory });
+        RaylibHost opened;
+        try
+        {
+            opened = new RaylibHost(new EngineOptions { DataDirectory = dataFolder.Directory });
+        }
+        catch (WindowUnavailableException ex)
+        {
+            Console.Error.WriteLine($"Pocket Party cannot start: {ex.Message}");
+            return 5;
+        }
+
+        using var host = opened;
         host.Renderer = GameRenderer.Create();
         GameBootstrap.Boot(host.Context, boot);
         if (screenshot is not null && frames is not null)

@@ -36,12 +36,7 @@ public sealed class RaylibHost : IDisposable
             flags |= ConfigFlags.ResizableWindow;
         }
 
-        SetConfigFlags(flags);
-        InitWindow(this.hostOptions.Width, this.hostOptions.Height, this.hostOptions.Title);
-        if (!IsWindowReady())
-        {
-            throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        }
+        OpenWindow(flags);
 
         SetWindowMinSize(270, 360);
         SetTargetFPS(this.hostOptions.TargetFps);
@@ -62,6 +57,9 @@ public sealed class RaylibHost : IDisposable
         // Without a sound card the silent device still keeps play state, so the game behaves the same.
         AudioSystem.Install(Context, AudioAvailable ? new RaylibAudioDevice() : new SilentAudioDevice());
     }
+
+    /// <summary>How often a refused display connection is tried again before the start gives up.</summary>
+    public const int WindowAttempts = 5;
 
     public EngineContext Context { get; }
 
@@ -205,6 +203,46 @@ public sealed class RaylibHost : IDisposable
         {
             UnloadImage(image);
         }
+    }
+
+    /// <summary>
+    /// Opens the window. A display can refuse a connection for a moment (another client opening and closing its
+    /// own connections as fast as it can); the native library then leaves the window unmade, and any further GL call
+    /// would jump through a null pointer. So a refused start is tried again after a short pause, and if the display
+    /// never answers the start ends with <see cref="WindowUnavailableException"/> before any drawing call is made.
+    /// </summary>
+    private void OpenWindow(ConfigFlags flags)
+    {
+        for (var attempt = 1; attempt <= WindowAttempts; attempt++)
+        {
+            var held = DisplayProbe.Hold(TimeSpan.FromSeconds(2), out var answered);
+            if (!answered)
+            {
+                Console.Error.WriteLine($"[warn] The display does not answer (try {attempt} of {WindowAttempts}).");
+                continue;
+            }
+
+            try
+            {
+                SetConfigFlags(flags);
+                InitWindow(hostOptions.Width, hostOptions.Height, hostOptions.Title);
+            }
+            finally
+            {
+                DisplayProbe.Release(held);
+            }
+
+            if (IsWindowReady())
+            {
+                return;
+            }
+
+            Console.Error.WriteLine($"[warn] The display refused the window (try {attempt} of {WindowAttempts}).");
+            Thread.Sleep(100 * attempt);
+        }
+
+        Context.Dispose();
+        throw new WindowUnavailableException($"The window could not be opened after {WindowAttempts} tries: is there a display (DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")})?");
     }
 
     public void Dispose()

@@ -5,6 +5,7 @@ using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Minigames.BikeRace;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Window;
 
@@ -17,24 +18,8 @@ public sealed class BikeRaceWindowTests
     {
         using var game = new WindowGame();
         var player = new WindowPlayer(game, "bikerace");
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
+        new RoundDriver(game, player).Start(MinigameId.BikeRace);
         var ui = UIManager.Instance!;
-        if (ui.IsHasPopup(PopupId.DailyReward, out var daily))
-        {
-            daily!.SetIsDoAnimation(false).Hide();
-        }
-
-        var gm = GameManager.Instance!;
-        gm.chosenGameId = MinigameId.BikeRace;
-        gm.OnePlayer();
-        Assert.True(game.RunUntil(() => gm.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 900));
-        game.RunFrames(5);
-        if (ui.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
-        {
-            game.RunUntil(() => tutorial.IsInteractable, 300);
-            close.Press();
-            Assert.True(game.RunUntil(() => Time.TimeScale == 1f, 300), "the tutorial kept the game paused");
-        }
 
         var round = (BikeRaceController)PocketParty.Game.Rounds.GameplayController.Instance!;
         Assert.True(player.WaitFor(() => !player.AdOnScreen && round.State == BikeRaceState.Countdown && round.playTime > 2f, 20f));

@@ -95,7 +95,7 @@ public sealed class BombPickWindowTests
 
             if (!blastShot && round.leaderBoard.Count > 0)
             {
-                game.RunFrames(6);
+                game.RunFrames(3);
                 player.Shot("blast");
                 blastShot = true;
             }

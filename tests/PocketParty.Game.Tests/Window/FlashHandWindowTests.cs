@@ -4,6 +4,7 @@ using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Minigames.FlashHand;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Window;
 
@@ -16,28 +17,8 @@ public sealed class FlashHandWindowTests
     {
         using var game = new WindowGame();
         var player = new WindowPlayer(game, "flashhand");
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
-        // A new profile is greeted by the week's rewards: close them as the player would before picking a game.
-        game.RunFrames(30);
-        if (UIManager.Instance!.IsHasPopup(PopupId.DailyReward, out var reward) && reward!.IsShow)
-        {
-            reward.SetIsDoAnimation(false).Hide();
-            game.RunFrames(5);
-        }
+        new RoundDriver(game, player).Start(MinigameId.FlashHand);
 
-        var gm = GameManager.Instance!;
-        gm.chosenGameId = MinigameId.FlashHand;
-        gm.OnePlayer();
-        Assert.True(game.RunUntil(() => gm.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 900));
-        game.RunFrames(5);
-        if (UIManager.Instance!.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
-        {
-            game.RunUntil(() => tutorial.IsInteractable, 300);
-            close.Press();
-            Assert.True(game.RunUntil(() => Time.TimeScale == 1f, 300), "the tutorial kept the game paused");
-        }
-
-        player.CloseAdIfAny();
         var round = (FlashHandController)PocketParty.Game.Rounds.GameplayController.Instance!;
         Assert.True(player.WaitFor(() => !player.AdOnScreen && round.playTime > 3f, 15f), $"state {round.State} scale {Time.TimeScale}");
         var countdown = PngImage.Load(game.Screenshot("flashhand-countdown"));

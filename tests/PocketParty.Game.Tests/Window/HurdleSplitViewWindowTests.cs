@@ -6,6 +6,7 @@ using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Minigames.Hurdle;
 using PocketParty.Game.Rounds.Reflect;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Window;
 
@@ -18,24 +19,8 @@ public sealed class HurdleSplitViewWindowTests
     {
         using var game = new WindowGame(boot: new GameBootOptions { TableTopScreen = true });
         var player = new WindowPlayer(game, "hurdle-split");
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
+        new RoundDriver(game, player).Start(MinigameId.Hurdle);
         var ui = UIManager.Instance!;
-        if (ui.IsHasPopup(PopupId.DailyReward, out var daily))
-        {
-            daily!.SetIsDoAnimation(false).Hide();
-        }
-
-        var gm = GameManager.Instance!;
-        gm.chosenGameId = MinigameId.Hurdle;
-        gm.OnePlayer();
-        Assert.True(game.RunUntil(() => gm.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 900));
-        game.RunFrames(5);
-        if (ui.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
-        {
-            game.RunUntil(() => tutorial.IsInteractable, 300);
-            close.Press();
-            Assert.True(game.RunUntil(() => Time.TimeScale == 1f, 300), "the tutorial kept the game paused");
-        }
 
         var round = (HurdleController)PocketParty.Game.Rounds.GameplayController.Instance!;
         Assert.True(player.WaitFor(() => !player.AdOnScreen && round.State == HurdleGameState.Playing && round.playTime > 3f, 20f), $"state {round.State} play {round.playTime} scale {Time.TimeScale}");

@@ -4,6 +4,7 @@ using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Minigames.MissileBattle;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Window;
 
@@ -21,26 +22,7 @@ public sealed class MissileBattleWindowTests
     {
         using var game = new WindowGame(boot: new GameBootOptions().WithTuning(MissileBattleTuning.Default with { RoundDuration = 14f }));
         var player = new WindowPlayer(game, "missilebattle");
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
-        // A new profile is greeted with the week's gifts; close it as the player would before picking a game.
-        game.RunFrames(30);
-        if (UIManager.Instance!.IsHasPopup(PopupId.DailyReward, out var daily) && daily is not null)
-        {
-            daily.SetIsDoAnimation(false).Hide();
-            game.RunFrames(2);
-        }
-
-        var gm = GameManager.Instance!;
-        gm.chosenGameId = MinigameId.MissileBattle;
-        gm.OnePlayer();
-        Assert.True(game.RunUntil(() => gm.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 900));
-        game.RunFrames(5);
-        if (UIManager.Instance!.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
-        {
-            game.RunUntil(() => tutorial.IsInteractable, 300);
-            close.Press();
-            Assert.True(game.RunUntil(() => Time.TimeScale == 1f, 300), "the tutorial kept the game paused");
-        }
+        new RoundDriver(game, player).Start(MinigameId.MissileBattle);
 
         var round = (MissileBattleController)PocketParty.Game.Rounds.GameplayController.Instance!;
         Assert.True(player.WaitFor(() => !player.AdOnScreen && round.playTime > 3f, 15f), $"state {round.State} scale {Time.TimeScale}");

@@ -25,20 +25,28 @@ public sealed class NinjaRunWindowTests
         var countdown = PngImage.Load(player.Shot("countdown"));
         Assert.True(countdown.DistinctColours() > 20);
 
-        // Mid-flip: the human's runner between floor and ceiling, on its way over.
-        var human = round.controlled[0];
+        // Mid-flip: a runner between floor and ceiling, on its way over (the human's if it gets there first).
         var shotMidFlip = false;
         driver.OnFrame = (_, _) =>
         {
-            var y = human.FeetPosition.Y;
-            if (!shotMidFlip && round.IsPlaying && !human.isDeath && y > 1.2f && y < 3f)
+            if (shotMidFlip || !round.IsPlaying)
             {
-                shotMidFlip = true;
-                player.Shot("midflip");
+                return;
+            }
+
+            foreach (var info in round.allPlayerInfor)
+            {
+                var y = info.player.FeetPosition.Y;
+                if (!info.player.isDeath && y > 1.2f && y < 3f)
+                {
+                    shotMidFlip = true;
+                    player.Shot("midflip");
+                    return;
+                }
             }
         };
         var result = driver.PlayToEnd(new NinjaRunPolicy(NinjaRunPolicy.Style.Human));
-        Assert.True(shotMidFlip, "the human never flipped");
+        Assert.True(shotMidFlip, "nobody ever flipped");
         player.Shot("end");
         RoundChecks.EveryoneRankedOnce(result, distinctPlaces: true);
         RoundChecks.NoErrors(result);

@@ -5,6 +5,7 @@ using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Minigames.PoleClimb;
 using PocketParty.Game.Rounds.QuickTime;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Window;
 
@@ -17,25 +18,7 @@ public sealed class PoleClimbWindowTests
     {
         using var game = new WindowGame();
         var player = new WindowPlayer(game, "poleclimb");
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 900));
-        game.RunFrames(30);
-        if (UIManager.Instance!.IsHasPopup(PopupId.DailyReward, out var daily) && daily is not null)
-        {
-            daily.SetIsDoAnimation(false).Hide();
-            game.RunFrames(2);
-        }
-
-        var gm = GameManager.Instance!;
-        gm.chosenGameId = MinigameId.PoleClimb;
-        gm.OnePlayer();
-        Assert.True(game.RunUntil(() => gm.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 900));
-        game.RunFrames(5);
-        if (UIManager.Instance!.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
-        {
-            game.RunUntil(() => tutorial.IsInteractable, 300);
-            close.Press();
-            Assert.True(game.RunUntil(() => Time.TimeScale == 1f, 300), "the tutorial kept the game paused");
-        }
+        new RoundDriver(game, player).Start(MinigameId.PoleClimb);
 
         var round = (PoleClimbController)PocketParty.Game.Rounds.GameplayController.Instance!;
         Assert.True(player.WaitFor(() => !player.AdOnScreen && round.playTime > 3f, 15f), $"state {round.State} scale {Time.TimeScale}");

@@ -76,6 +76,10 @@ public sealed class RoundDriver
         WaitForRound();
     }
 
+    /// <summary>The same choices by the names the flow's buttons carry: "One".."Four", and "NoBot" / "HaveBot" (none: not asked).</summary>
+    public void Start(MinigameId id, string count, string? answer) =>
+        Start(id, Enum.Parse<PlayerCount>(count), answer == "NoBot" ? BotChoice.NoBots : BotChoice.WithBots);
+
     /// <summary>After a first load, a replay or a way back from the menu: waits past the tutorial until the new round's controller is up.</summary>
     public void WaitForRound()
     {

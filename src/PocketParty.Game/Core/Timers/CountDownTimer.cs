@@ -4,6 +4,7 @@ namespace PocketParty.Game.Core.Timers;
 public sealed class CountDownTimer
 {
     private TimerTween? tweener;
+    private Action<float>? setRemain;
 
     public float Duration { get; private set; }
 
@@ -24,7 +25,9 @@ public sealed class CountDownTimer
 
         Duration = duration;
         Remain = duration;
-        tweener = TimerTweens.Current.Start(duration, 0f, Math.Max(0f, duration), v => Remain = v, onStartAction, onUpdateAction, onCompleteAction);
+        // The setter is made once: a timer restarted every phase of a round makes no new closure each time.
+        setRemain ??= v => Remain = v;
+        tweener = TimerTweens.Current.Start(duration, 0f, Math.Max(0f, duration), setRemain, onStartAction, onUpdateAction, onCompleteAction);
     }
 
     public void Pause() => tweener?.Pause();

@@ -14,7 +14,7 @@ public sealed class PlayerButton : Behaviour
 
     public PressButton Button => button ??= GetComponent<PressButton>() ?? GameObject.AddComponent<PressButton>();
 
-    /// <summary>None makes the icon fully transparent, and it stays so whatever sprite follows.</summary>
+    /// <summary>None makes the icon fully transparent; a sprite shows it again.</summary>
     public void SetIcon(Sprite? sprite)
     {
         if (icon is null)
@@ -28,7 +28,12 @@ public sealed class PlayerButton : Behaviour
             return;
         }
 
+        // An icon cleared before (a round that shows none during its countdown) comes back with its sprite.
         icon.Sprite = sprite;
+        if (icon.Color.a == 0f)
+        {
+            icon.Color = Color.White;
+        }
     }
 
     public void SetColor(Color color)

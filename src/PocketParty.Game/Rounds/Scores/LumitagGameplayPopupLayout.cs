@@ -5,7 +5,8 @@ namespace PocketParty.Game.Rounds.Scores;
 
 /// <summary>
 /// Two light panels, one at the top for the far side of the table and one above the controls, turned to face
-/// their readers: a big lamp, "GO!" or "STOP!", and the green phase's time left as a bar.
+/// their readers: a big lamp, "GO!" or "STOP!", and the green phase's time left as a bar. An upright window
+/// shows the top one only, upright.
 /// </summary>
 public sealed class LumitagGameplayPopupLayout : IPopupLayout
 {
@@ -16,7 +17,9 @@ public sealed class LumitagGameplayPopupLayout : IPopupLayout
         var parts = PopupLayoutKit.Build<LumitagGameplayPopup>(root, null, dim: false);
         var popup = parts.Popup;
         popup.lightsInfor.Add(Panel(parts.Root, "LightTop", new Vector2(0.5f, 1f), new Vector2(0f, -150f), 180f));
-        popup.lightsInfor.Add(Panel(parts.Root, "LightBottom", new Vector2(0.5f, 0.42f), Vector2.Zero, 0f));
+        var bottom = Panel(parts.Root, "LightBottom", new Vector2(0.5f, 0.42f), Vector2.Zero, 0f);
+        popup.lightsInfor.Add(bottom);
+        popup.tableTopOnly.Add(bottom);
         parts.Shield.Transform.SetAsLastSibling();
     });
 

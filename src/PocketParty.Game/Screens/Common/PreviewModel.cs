@@ -124,14 +124,13 @@ public sealed class PreviewModel : Behaviour
 
     private UIPlayer Build()
     {
-        stages = PreviewStages.Current;
-        place = stages.Take();
-        var origin = PreviewStages.PositionOf(place);
-
         // Asleep until the view shows: a view that never shows never films.
         stage = new GameObject("PreviewStage_" + Name);
         stage.SetActive(false);
         GameObject.DontDestroyOnLoad(stage);
+        stages = PreviewStages.Current;
+        place = stages.Take(this, stage);
+        var origin = PreviewStages.PositionOf(place);
         stage.Transform.Position = origin;
 
         var model = new GameObject("UIPlayer");

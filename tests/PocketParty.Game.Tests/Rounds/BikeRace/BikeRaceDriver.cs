@@ -1,30 +1,25 @@
-using PocketParty.Engine.UI.Controls;
-using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
-using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Minigames.BikeRace;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Rounds.BikeRace;
 
 /// <summary>
-/// Plays bike races through the real game flow as people at the keyboard would: picks the player count, then taps
-/// each human's key by a policy, and notes the frame at which every bike's front wheel reached the finish line.
+/// Bike races on the shared <see cref="RoundDriver"/>, noting the frame of play at which every bike's front wheel
+/// reached the finish line and the order the racers were marked as finished.
 /// </summary>
 public sealed class BikeRaceDriver
 {
     /// <summary>From a bike's centre to the front of its collider.</summary>
     public const float NoseReach = BikeRaceTemplates.WheelBase + BikeRaceTemplates.WheelRadius;
 
-    private readonly HeadlessGame game;
-    private readonly Random rng;
-    private readonly bool[] held = new bool[4];
-    private readonly float[] nextTap = new float[4];
+    private int playFrame;
+    private bool endSeen;
 
     public BikeRaceDriver(HeadlessGame game, int seed = 1)
     {
-        this.game = game;
-        rng = new Random(seed);
+        Kit = new RoundDriver(game, seed) { OnFrame = (round, _) => Watch((BikeRaceController)round) };
     }
 
     public enum Policy
@@ -50,84 +45,44 @@ public sealed class BikeRaceDriver
 
     public static BikeRaceController? Round => Game.Rounds.GameplayController.Instance as BikeRaceController;
 
+    public RoundDriver Kit { get; }
+
     /// <summary>The frame (counted from the start of play) at which each racer first reached the line, by slot; absent if never.</summary>
     public Dictionary<PlayerSlotId, int> ReachedLine { get; } = [];
 
     /// <summary>The racers' slots in the order their rows were added to the result.</summary>
     public List<PlayerSlotId> Finished { get; } = [];
 
-    public void Start(string count, string? bots)
-    {
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 15f), "never reached home");
-        var gm = GameManager.Instance!;
-        gm.chosenGameId = MinigameId.BikeRace;
-        switch (count)
-        {
-            case "One": gm.OnePlayer(); break;
-            case "Two": gm.TwoPlayer(); break;
-            case "Three": gm.ThreePlayer(); break;
-            case "Four": gm.FourPlayer(); break;
-        }
+    public void Start(string count, string? bots) => Kit.Start(MinigameId.BikeRace, count, bots);
 
-        switch (bots)
-        {
-            case "NoBot": gm.NoBot(); break;
-            case "HaveBot": gm.HaveBot(); break;
-        }
+    public void WaitForRound() => Kit.WaitForRound();
 
-        WaitForRound();
-    }
-
-    /// <summary>After a replay or a first load: waits until the new round's bikes stand at the start.</summary>
-    public void WaitForRound()
+    /// <summary>Plays until the result shows; each human by its policy, in control order.</summary>
+    public bool PlayToEnd(Policy[] humans, float maxSeconds = 120f)
     {
         ReachedLine.Clear();
         Finished.Clear();
-        Array.Clear(nextTap);
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never loaded");
-        game.RunFrames(2);
-        if (UIManager.Instance is { } ui && ui.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
-        {
-            game.RunFrames(40);
-            game.Click(close);
-            game.RunFrames(40);
-        }
-
-        Assert.True(game.RunUntil(() => Round is { State: BikeRaceState.Countdown, allPlayerInfor.Count: > 0 } && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never started");
+        playFrame = 0;
+        endSeen = false;
+        Kit.PlayToEnd([.. humans.Select(p => p == Policy.Idle ? new IdlePolicy() : (HumanPolicy)new BikeRacePolicy(Enum.Parse<BikeRacePolicy.Style>(p.ToString())))], maxSeconds);
+        return true;
     }
 
-    /// <summary>Steps frames until the race has ended and the result delay has passed, tapping on the way.</summary>
-    public bool PlayToEnd(Policy[] humans, float maxSeconds = 120f)
+    private void Watch(BikeRaceController round)
     {
-        var round = Round!;
-        var frames = (int)(maxSeconds / 0.0166f);
-        var playFrame = 0;
-        for (var f = 0; f < frames; f++)
+        if (round.State == BikeRaceState.Playing)
         {
-            if (round.State == BikeRaceState.Playing)
-            {
-                playFrame++;
-                Watch(round, playFrame);
-            }
-
-            if (round.State == BikeRaceState.End)
-            {
-                Watch(round, playFrame);
-                ReleaseAll();
-                game.RunSeconds(PocketParty.Game.Core.Data.GameConfig.DelayShowEndGameResult + 0.2f);
-                return true;
-            }
-
-            Tap(round, humans);
-            game.RunFrames(1);
+            playFrame++;
+        }
+        else if (round.State != BikeRaceState.End || endSeen)
+        {
+            return;
+        }
+        else
+        {
+            endSeen = true;
         }
 
-        ReleaseAll();
-        return false;
-    }
-
-    private void Watch(BikeRaceController round, int playFrame)
-    {
         var line = round.tuning.TrackLength;
         foreach (var info in round.allPlayerInfor)
         {
@@ -139,49 +94,6 @@ public sealed class BikeRaceDriver
             if (info.bike.isFinish && !Finished.Contains(info.slotId))
             {
                 Finished.Add(info.slotId);
-            }
-        }
-    }
-
-    private void Tap(BikeRaceController round, Policy[] humans)
-    {
-        var now = Time.ScaledTime;
-        for (var i = 0; i < humans.Length && i < round.controlled.Count; i++)
-        {
-            var key = ControlKeys.Buttons[i];
-            if (held[i])
-            {
-                game.ReleaseKey(key);
-                held[i] = false;
-                continue;
-            }
-
-            if (humans[i] == Policy.Idle || now < nextTap[i])
-            {
-                continue;
-            }
-
-            nextTap[i] = now + humans[i] switch
-            {
-                Policy.Fast => 0.1f,
-                Policy.Steady => 0.2f,
-                Policy.Slow => 0.33f,
-                Policy.Casual => 0.15f + ((float)rng.NextDouble() * 0.15f),
-                _ => 0.1f + ((float)rng.NextDouble() * 0.3f),
-            };
-            game.PressKey(key);
-            held[i] = true;
-        }
-    }
-
-    private void ReleaseAll()
-    {
-        for (var i = 0; i < 4; i++)
-        {
-            if (held[i])
-            {
-                game.ReleaseKey(ControlKeys.Buttons[i]);
-                held[i] = false;
             }
         }
     }

@@ -197,6 +197,16 @@ public sealed class BombPickRuleTests : IDisposable
         game.ReleaseKey(Key.Space);
         head.PlayerPump();
         game.TapKey(Key.Space);
+        // Presses while the pump is going down, while the presser looks round at the bomb and while it waits
+        // for the puff: none of them presses again.
+        Assert.True(game.RunUntil(() => round.Presses == 1, 5f));
+        for (var k = 0; k < 12; k++)
+        {
+            game.TapKey(Key.Space);
+            head.PlayerPump();
+            game.RunSeconds(0.15f);
+        }
+
         Assert.True(game.RunUntil(() => round.Head != head, 10f));
         Assert.Equal(1, round.Presses);
         Assert.Single(pumps, p => p.isUsed);
@@ -249,6 +259,9 @@ public sealed class BombPickRuleTests : IDisposable
         var second = round.Head!;
         Assert.NotEqual(first, second);
         Assert.Equal(InputPopupKit.SlotColor(round.SlotOf(second)), buttons.buttonPump.mainButtonImage.Color);
+
+        // Each button carries the second human's action alone.
+        Assert.All(new[] { buttons.buttonLeft!, buttons.buttonRight!, buttons.buttonPump }, b => Assert.Equal(1, b.Button.OnPress.Count));
 
         // The first human's own actions, from a stale binding or not, do nothing on the second's turn.
         first.RunLeft();

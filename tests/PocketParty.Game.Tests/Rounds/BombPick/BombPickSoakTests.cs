@@ -77,7 +77,7 @@ public sealed class BombPickSoakTests(ITestOutputHelper output)
         var clock = Stopwatch.StartNew();
         var boot = new GameBootOptions { BotsOnly = true };
         boot.Tunings.Use(Quick);
-        using var game = new HeadlessGame(seed: 3055, boot: boot);
+        using var game = new HeadlessGame(seed: 4242, boot: boot);
         var driver = new BombPickDriver(game, seed: 5) { SpeedUp = 5f };
         driver.Start("One", null);
         var wins = new int[5];

@@ -73,7 +73,7 @@ public sealed class RagdollTests : IDisposable
     }
 
     [Fact]
-    public void Switching_the_ragdoll_off_removes_the_bodies_and_gives_the_bones_back_to_the_animator()
+    public void Switching_the_ragdoll_off_puts_the_bodies_away_and_gives_the_bones_back_to_the_animator()
     {
         var (rig, ragdoll, animator) = Character(Vector3.Zero);
         game.RunFrames(5);
@@ -84,10 +84,18 @@ public sealed class RagdollTests : IDisposable
         ragdoll.SetActive(false);
         game.RunFrames(2);
 
-        Assert.False(limb.IsAlive);
+        Assert.False(limb.ActiveInHierarchy);
         Assert.Null(ragdoll.GetBody(0));
         Assert.True(animator.Enabled);
         Assert.InRange(rig.Hips.LocalPosition.Y, 0.4f, 0.65f);
+
+        // The next fall takes the same limb back, at its bone and at rest, not where and how fast it was left.
+        ragdoll.SetActive(true);
+        var again = ragdoll.GetBody(0)!;
+        Assert.Same(limb, again.GameObject);
+        Assert.True(limb.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(rig.Hips.Position, limb.Transform.Position) < 0.01f);
+        Assert.Equal(Vector3.Zero, again.Velocity);
     }
 
     [Fact]

@@ -20,7 +20,6 @@ public sealed class LumitagDriver
     private readonly Random rng;
     private readonly HashSet<Key> down = [];
     private readonly Human[] people = [new(), new(), new(), new()];
-    private readonly Dictionary<int, float> sawX = [];
 
     public LumitagDriver(HeadlessGame game, int seed = 1)
     {
@@ -49,7 +48,7 @@ public sealed class LumitagDriver
     public List<PlayerSlotId> Crossings { get; } = [];
 
     /// <summary>Deaths by slot, in order: (slot, state of the light, killed by a trap).</summary>
-    public List<(PlayerSlotId Slot, LumitagState Light, bool ByTrap)> Deaths { get; } = [];
+    public List<(PlayerSlotId Slot, LumitagState Light, bool ByTrap, string Cause)> Deaths { get; } = [];
 
     public float PlaySeconds { get; private set; }
 
@@ -99,7 +98,8 @@ public sealed class LumitagDriver
         foreach (var info in round.spawned)
         {
             var who = info;
-            who.player.Damageable!.OnDie += () => Deaths.Add((who.slotId, round.State, who.player.Damageable!.CauseOfDeath?.data is DeathTrap));
+            who.player.Damageable!.OnDie += () => Deaths.Add((who.slotId, round.State, who.player.Damageable!.CauseOfDeath?.data is DeathTrap,
+                who.player.Damageable!.CauseOfDeath?.data?.GetType().Name ?? "red"));
         }
     }
 
@@ -133,6 +133,7 @@ public sealed class LumitagDriver
             }
 
             Steer(round, humans);
+            FrameHook?.Invoke();
             game.RunFrames(1);
         }
 
@@ -142,6 +143,9 @@ public sealed class LumitagDriver
 
     /// <summary>Where to write a line a second about the race, when watching a test.</summary>
     public Action<string>? Trace { get; set; }
+
+    /// <summary>Runs every frame of play, after the keys are set.</summary>
+    public Action? FrameHook { get; set; }
 
     /// <summary>Holds the keys that push human <paramref name="index"/>'s stick toward <paramref name="stick"/> (each axis on or off).</summary>
     public void Hold(int index, Vector2 stick)
@@ -219,11 +223,23 @@ public sealed class LumitagDriver
     private Vector2 HumanStick(LumitagController round, LumitagPlayer me, Human person, int lane)
     {
         var now = Time.ScaledTime;
+
+        // The eye follows the lane's saw all the time, so it knows which way it slides.
+        var sawNow = round.chainSaws[lane].Position.X;
+        person.SawHeading = sawNow - person.SawSeen;
+        person.SawSeen = sawNow;
         var green = round.State == LumitagState.GreenLight;
         var left = round.countDownTimer?.Remain ?? 0f;
 
         // What the person wants to do right now, from what they see.
         var wantGo = green && !me.IsDead && !me.isFinish && left > person.StopMargin;
+        if (me.IsDead)
+        {
+            // Back to the start when they stand up: the saw is ahead again.
+            person.PastSaw = false;
+            person.GoingForSaw = false;
+        }
+
         if (round.State != person.SeenLight)
         {
             person.SeenLight = round.State;
@@ -242,13 +258,34 @@ public sealed class LumitagDriver
             var pos = me.Position;
             var crate = LumitagScene.CrateAt(lane);
             var nearSaw = pos.Z > LumitagScene.SawZ - 0.4f && pos.Z < LumitagScene.SawZ + 3f;
-            var aimX = pos.Z > crate.Z - 0.7f && pos.Z < crate.Z + 2.2f ? crate.X + 1.05f
+            var aimX = pos.Z > crate.Z - 0.7f && pos.Z < crate.Z + 2.2f ? crate.X + 1.1f
                 : nearSaw ? LumitagScene.LaneX(lane) + 0.8f : LumitagScene.LaneX(lane);
             var side = aimX - pos.X;
             intent = new Vector2(side > 0.25f ? -1f : side < -0.25f ? 1f : 0f, 1f);
-            if (pos.Z > LumitagScene.SawZ - 0.2f && pos.Z < LumitagScene.SawZ + 1.6f && SawNear(round, lane))
+            // The saw: judged from a step and a half before it (a thumb lifts a reaction late), and once the
+            // person has set off past it they keep going.
+            var sawGap = pos.Z - LumitagScene.SawZ;
+            if (sawGap < 0.5f)
             {
+                person.PastSaw = true;
+            }
+
+            if (!person.PastSaw && sawGap < 3.4f && sawGap > 1.2f && left < 1.4f)
+            {
+                // Not enough green left to get past the saw before stopping: wait short of it.
                 intent = Vector2.Zero;
+                person.GoingForSaw = false;
+            }
+            else if (!person.PastSaw && sawGap < 3.4f && !person.GoingForSaw)
+            {
+                if (SawNear(round, lane, person))
+                {
+                    intent = Vector2.Zero;
+                }
+                else if (person.Stick.Y == 0f)
+                {
+                    person.GoingForSaw = true;
+                }
             }
         }
 
@@ -281,14 +318,12 @@ public sealed class LumitagDriver
     }
 
     /// <summary>The lane's saw will be in the way unless it is on the far half of its rail and sliding further off.</summary>
-    private bool SawNear(LumitagController round, int lane)
+    private static bool SawNear(LumitagController round, int lane, Human person)
     {
         var x = round.chainSaws[lane].Position.X;
-        var was = sawX.TryGetValue(lane, out var before) ? before : x;
-        sawX[lane] = x;
         var centre = LumitagScene.LaneX(lane);
         var farEnd = centre - LumitagScene.SawReach;
-        var leaving = x < was - 1e-4f || x - farEnd < 0.12f;
+        var leaving = person.SawHeading < 0f || x - farEnd < 0.12f;
         return !(x < centre - 0.3f && leaving);
     }
 
@@ -300,9 +335,15 @@ public sealed class LumitagDriver
         public Vector2 Intent;
         public Vector2 Stick;
         public float ActAt;
+        public bool PastSaw;
+        public float SawSeen;
+        public float SawHeading;
+        public bool GoingForSaw;
 
         public void Reset()
         {
+            PastSaw = false;
+            GoingForSaw = false;
             SeenLight = LumitagState.None;
             Late = false;
             Intent = Vector2.Zero;

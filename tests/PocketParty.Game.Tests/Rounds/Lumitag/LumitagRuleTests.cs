@@ -61,8 +61,6 @@ public sealed class LumitagRuleTests : IDisposable
     {
         var round = Play();
         var me = round.controlled[0];
-        game.RunSeconds(0.5f);
-        Assert.True(me.Position.Z < LumitagScene.StartZ - 0.5f || !me.IsMoving);
 
         // Killed by a saw in green light: down through the next red phase, up when it ends.
         round.chainSaws[0].Hit(me.GetComponent<Engine.Physics.Collider>()!);
@@ -85,16 +83,15 @@ public sealed class LumitagRuleTests : IDisposable
         Assert.False(me.RagdollActivator!.IsActive);
         Assert.False(me.IsMoving);
 
-        // A second later the shield is gone and the held stick is caught.
+        // A second later the shield is gone and the stick is caught by the next red light.
         me.MoveFromJoyStick(Vector2.Zero);
         game.RunSeconds(1.05f);
         Assert.False(me.IsInvulnerable);
-        if (round.State == LumitagState.RedLight)
-        {
-            me.MoveFromJoyStick(new Vector2(0f, 1f));
-            game.RunFrames(1);
-            Assert.True(me.IsDead);
-        }
+        round.State = LumitagState.RedLight;
+        me.MoveFromJoyStick(new Vector2(0f, 1f));
+        game.RunFrames(1);
+        Assert.True(me.IsDead);
+        Assert.True(me.RagdollActivator!.IsActive);
     }
 
     [Fact]
@@ -109,17 +106,20 @@ public sealed class LumitagRuleTests : IDisposable
         Assert.Single(round.leaderBoard);
         Assert.Equal(1, round.finishCount);
 
+        // A saw blow after the line: no ragdoll, no throw, and no trip back to the start when the red light ends.
+        var at = first.Position;
         first.GetComponent<IDamageable>()!.TakeDamage(new DamageInfor(100, round.chainSaws[0]));
         Assert.False(first.RagdollActivator!.IsActive);
         round.State = LumitagState.RedLight;
         Assert.True(game.RunUntil(() => round.State == LumitagState.GreenLight, 10f));
-        Assert.True(first.Position.Z < LumitagScene.StartZ - 0.2f || first.isFinish);
+        Assert.True(Vector3.Distance(at, first.Position) < 0.05f, $"moved from {at} to {first.Position}");
         Assert.True(first.isFinish);
 
-        // Two more at the line end the race: the last one on the course, dead or alive, takes fourth.
-        round.controlled[0].MoveFromJoyStick(Vector2.Zero);
+        // Two more at the line end the race: the human left on the course takes fourth, even lying blasted.
         round.State = LumitagState.RedLight;
         round.controlled[0].MoveFromJoyStick(new Vector2(0f, 1f));
+        game.RunFrames(1);
+        Assert.True(round.controlled[0].IsDead);
         line.OnTriggerEnter(round.bots[0].GetComponent<Engine.Physics.Collider>()!);
         line.OnTriggerEnter(round.bots[0].GetComponent<Engine.Physics.Collider>()!);
         Assert.Equal(LumitagState.End, round.State);

@@ -1,30 +1,27 @@
 using PocketParty.Engine.Input;
 using PocketParty.Engine.UI.Controls;
-using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
-using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Minigames.MissileBattle;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Rounds.MissileBattle;
 
 /// <summary>
-/// Plays battles through the real game flow as people at the keyboard would: picks the player count, then steers
-/// each human's stick with its keys by a policy.
+/// Battles on the shared <see cref="RoundDriver"/>, noting every down with its shooter and the points as they stood
+/// when the round ended; tests may also steer human 1's stick themselves between frames.
 /// </summary>
 public sealed class MissileBattleDriver
 {
     private readonly HeadlessGame game;
-    private readonly Random rng;
-    private readonly Vector2[] wanted = new Vector2[4];
-    private readonly float[] dodgeLeft = new float[4];
-    private readonly float[] wanderLeft = new float[4];
     private readonly HashSet<Key> down = [];
+    private float playStart;
+    private bool endSeen;
 
     public MissileBattleDriver(HeadlessGame game, int seed = 1)
     {
         this.game = game;
-        rng = new Random(seed);
+        Kit = new RoundDriver(game, seed) { OnFrame = (round, _) => Watch((MissileBattleController)round) };
     }
 
     public enum Policy
@@ -44,6 +41,8 @@ public sealed class MissileBattleDriver
 
     public static MissileBattleController? Round => Game.Rounds.GameplayController.Instance as MissileBattleController;
 
+    public RoundDriver Kit { get; }
+
     /// <summary>Everyone's points at the moment the round ended, in spawn order (later hits change nothing in the result).</summary>
     public int[] ScoresAtEnd { get; private set; } = [];
 
@@ -53,84 +52,25 @@ public sealed class MissileBattleDriver
     /// <summary>Every down in the order it happened: (victim slot, shooter slot).</summary>
     public List<(PlayerSlotId Victim, PlayerSlotId Shooter)> Downs { get; } = [];
 
-    public void Start(string count, string? bots, MinigameId game = MinigameId.MissileBattle)
+    public void Start(string count, string? bots)
     {
-        Assert.True(this.game.RunUntil(() => GameManager.Instance?.State == GameState.MainScene, 15f), "never reached home");
-        var gm = GameManager.Instance!;
-        gm.chosenGameId = game;
-        switch (count)
-        {
-            case "One": gm.OnePlayer(); break;
-            case "Two": gm.TwoPlayer(); break;
-            case "Three": gm.ThreePlayer(); break;
-            case "Four": gm.FourPlayer(); break;
-        }
-
-        switch (bots)
-        {
-            case "NoBot": gm.NoBot(); break;
-            case "HaveBot": gm.HaveBot(); break;
-        }
-
-        WaitForRound();
+        Kit.Start(MinigameId.MissileBattle, count, bots);
+        WatchDowns();
     }
 
-    /// <summary>After a replay or a first load: waits until the new round's fighters stand ready.</summary>
     public void WaitForRound()
     {
-        Downs.Clear();
-        Array.Clear(dodgeLeft);
-        Array.Clear(wanderLeft);
-        Assert.True(game.RunUntil(() => GameManager.Instance?.State == GameState.PlayingScene && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never loaded");
-        game.RunFrames(2);
-        if (UIManager.Instance is { } ui && ui.IsHasPopup(PopupId.Tutorial, out var tutorial) && tutorial!.closeButton is { } close)
-        {
-            game.RunFrames(40);
-            game.Click(close);
-            game.RunFrames(40);
-        }
-
-        Assert.True(game.RunUntil(() => Round is { State: MissileBattleState.Countdown, allPlayerInfor.Count: > 0 } && !LoadSceneManager.Instance!.IsLoading, 15f), "the round never started");
-        var round = Round!;
-        foreach (var info in round.allPlayerInfor)
-        {
-            var victim = info;
-            info.player.Damageable!.OnDie += () =>
-            {
-                var shooter = victim.player.Damageable!.CauseOfDeath?.data as MissileBattlePlayer;
-                Downs.Add((victim.slotId, shooter is null ? PlayerSlotId.None : round.SlotOf(shooter)));
-            };
-        }
+        Kit.WaitForRound();
+        WatchDowns();
     }
 
-    /// <summary>Steps frames until the round has ended and the result delay has passed, steering on the way.</summary>
+    /// <summary>Plays until the result shows; each human by its policy, in control order.</summary>
     public bool PlayToEnd(Policy[] humans, float maxSeconds = 240f)
     {
-        var round = Round!;
-        var frames = (int)(maxSeconds / 0.0166f);
-        var playStart = -1f;
-        for (var f = 0; f < frames; f++)
-        {
-            if (playStart < 0f && round.State == MissileBattleState.Playing)
-            {
-                playStart = Time.ScaledTime;
-            }
-
-            if (round.State == MissileBattleState.End)
-            {
-                ScoresAtEnd = [.. round.allPlayerInfor.Select(i => i.score)];
-                PlaySeconds = Time.ScaledTime - playStart;
-                ReleaseAll();
-                game.RunSeconds(PocketParty.Game.Core.Data.GameConfig.DelayShowEndGameResult + 0.2f);
-                return true;
-            }
-
-            Steer(round, humans);
-            game.RunFrames(1);
-        }
-
-        ReleaseAll();
-        return false;
+        playStart = -1f;
+        endSeen = false;
+        Kit.PlayToEnd([.. humans.Select(p => p == Policy.Idle ? new IdlePolicy() : (HumanPolicy)new MissileBattlePolicy(Enum.Parse<MissileBattlePolicy.Style>(p.ToString())))], maxSeconds);
+        return true;
     }
 
     /// <summary>Holds the keys that push human <paramref name="index"/>'s stick toward <paramref name="stick"/> (each axis on or off).</summary>
@@ -153,9 +93,6 @@ public sealed class MissileBattleDriver
         down.Clear();
     }
 
-    /// <summary>The stick that walks a fighter along world direction <paramref name="world"/> (up is -X, right is +Z).</summary>
-    public static Vector2 StickFor(Vector3 world) => new(world.Z, -world.X);
-
     private void Set(Key key, bool on)
     {
         if (on && down.Add(key))
@@ -168,86 +105,33 @@ public sealed class MissileBattleDriver
         }
     }
 
-    private void Steer(MissileBattleController round, Policy[] humans)
+    private void Watch(MissileBattleController round)
     {
-        const float dt = 1f / 60f;
-        for (var i = 0; i < humans.Length && i < round.controlled.Count; i++)
+        if (playStart < 0f && round.State == MissileBattleState.Playing)
         {
-            var me = round.controlled[i];
-            var stick = humans[i] switch
-            {
-                Policy.Smart => SmartStick(round, me, i, dt),
-                Policy.Random => RandomStick(i, dt),
-                Policy.Hold => new Vector2(0f, 1f),
-                _ => Vector2.Zero,
-            };
-            wanted[i] = stick;
-            Hold(i, stick);
+            playStart = Time.ScaledTime;
+        }
+
+        if (!endSeen && round.State == MissileBattleState.End)
+        {
+            endSeen = true;
+            ScoresAtEnd = [.. round.allPlayerInfor.Select(i => i.score)];
+            PlaySeconds = Time.ScaledTime - playStart;
         }
     }
 
-    private Vector2 SmartStick(MissileBattleController round, MissileBattlePlayer me, int i, float dt)
+    private void WatchDowns()
     {
-        if (me.IsDead)
-        {
-            return Vector2.Zero;
-        }
-
-        if (dodgeLeft[i] > 0f)
-        {
-            dodgeLeft[i] -= dt;
-            return wanted[i];
-        }
-
-        if (me.IsReloading)
-        {
-            // Just fired: step sideways out of the return fire.
-            dodgeLeft[i] = 0.45f;
-            var side = rng.Next(2) == 0 ? me.Transform.Right : -me.Transform.Right;
-            return StickFor(side);
-        }
-
-        MissileBattlePlayer? best = null;
-        var bestDistance = float.MaxValue;
+        Downs.Clear();
+        var round = Round!;
         foreach (var info in round.allPlayerInfor)
         {
-            var other = info.player;
-            if (other == me || other.IsDead || other.IsInvulnerable)
+            var victim = info;
+            info.player.Damageable!.OnDie += () =>
             {
-                continue;
-            }
-
-            var d = Vector3.Distance(me.Position, other.Position);
-            if (d < bestDistance)
-            {
-                bestDistance = d;
-                best = other;
-            }
+                var shooter = victim.player.Damageable!.CauseOfDeath?.data as MissileBattlePlayer;
+                Downs.Add((victim.slotId, shooter is null ? PlayerSlotId.None : round.SlotOf(shooter)));
+            };
         }
-
-        if (best is null || bestDistance <= me.Range * 0.85f)
-        {
-            return Vector2.Zero;
-        }
-
-        return StickFor(Vector3.Normalize(best.Position - me.Position));
-    }
-
-    private Vector2 RandomStick(int i, float dt)
-    {
-        wanderLeft[i] -= dt;
-        if (wanderLeft[i] > 0f)
-        {
-            return wanted[i];
-        }
-
-        wanderLeft[i] = 0.3f + ((float)rng.NextDouble() * 0.9f);
-        if (rng.NextDouble() < 0.35)
-        {
-            return Vector2.Zero;
-        }
-
-        var a = (float)(rng.NextDouble() * Math.PI * 2);
-        return new Vector2(MathF.Cos(a), MathF.Sin(a));
     }
 }

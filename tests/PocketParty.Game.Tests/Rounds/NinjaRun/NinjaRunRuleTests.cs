@@ -1,6 +1,8 @@
 using PocketParty.Engine.UI.Controls;
 using PocketParty.Game.Core.Framework;
 using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Core.Popups;
+using PocketParty.Game.Rounds.InputPopups;
 using PocketParty.Game.Core.Settings;
 using PocketParty.Game.Rounds;
 using PocketParty.Game.Rounds.Minigames.NinjaRun;
@@ -24,6 +26,19 @@ public sealed class NinjaRunRuleTests : IDisposable
     {
         var round = StartRound(PlayerCount.Two);
         var human = round.controlled[0];
+
+        // From the countdown on, each human's button shows the up arrow in its slot's colour, with its key cap.
+        var popup = UIManager.Instance!.IsHasPopup(PopupId.ButtonInput, out ButtonInputPopup? shown) ? shown! : throw new InvalidOperationException("no buttons");
+        for (var i = 0; i < 2; i++)
+        {
+            var button = popup.playerButtons[i];
+            Assert.True(button.GameObject.ActiveInHierarchy);
+            Assert.Same(popup.arrowIcon, button.icon!.Sprite);
+            Assert.Equal(1f, button.icon.Color.a);
+            Assert.Equal(InputPopupKit.SlotColor((PlayerSlotId)(i + 1)), button.mainButtonImage!.Color);
+            Assert.Equal(ControlKeys.Label(ControlKeys.Buttons[i]), button.keyCap!.Value);
+        }
+
         var before = Shots;
         game.TapKey(ControlKeys.Buttons[0]);
         game.RunSeconds(0.3f);
@@ -163,15 +178,35 @@ public sealed class NinjaRunRuleTests : IDisposable
         order[2].Die();
         order[2].Die();
         order[2].OnTriggerEnter(round.cameraManager!._deathCollider!.GetComponent<Engine.Physics.Collider>()!);
+        game.RunFrames(1);
         Assert.Single(round.leaderBoard);
         Assert.Equal(4, round.RankOf(PlayerSlotId.Slot3));
         order[0].Die();
+        game.RunFrames(1);
         Assert.Equal(3, round.RankOf(PlayerSlotId.Slot1));
         Assert.True(round.leaderBoard.Count == 2 && !round.IsOver);
         order[3].Die();
+        game.RunFrames(1);
         Assert.True(round.IsOver);
         Assert.Equal(2, round.RankOf(PlayerSlotId.Slot4));
         Assert.Equal(1, round.RankOf(PlayerSlotId.Slot2));
+        Assert.Equal(4, round.leaderBoard.Count);
+    }
+
+    [Fact]
+    public void Runners_out_in_the_same_step_take_the_places_still_open_each_once()
+    {
+        var round = StartRound(PlayerCount.One);
+        ToPlay(round);
+        var p = round.spawned.Select(r => r.player).ToList();
+        p[0].Die();
+        p[1].Die();
+        p[2].Die();
+        p[2].Die();
+        game.RunFrames(1);
+        Assert.True(round.IsOver);
+        Assert.Equal(1, round.RankOf(PlayerSlotId.Slot4));
+        Assert.Equal([2, 3, 4], new[] { PlayerSlotId.Slot1, PlayerSlotId.Slot2, PlayerSlotId.Slot3 }.Select(round.RankOf).Order());
         Assert.Equal(4, round.leaderBoard.Count);
     }
 
@@ -210,6 +245,7 @@ public sealed class NinjaRunRuleTests : IDisposable
         ToPlay(round);
         var human = round.controlled[0];
         human.Die();
+        game.RunFrames(1);
         Assert.Equal(4, round.RankOf(PlayerSlotId.Slot1));
         Place(round.bots[0], 0.2f);
         Place(round.bots[1], 1.1f);

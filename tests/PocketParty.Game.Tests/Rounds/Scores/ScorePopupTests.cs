@@ -240,5 +240,10 @@ public sealed class ScorePopupTests : IDisposable
         Assert.All(popup.lightsInfor, l => Assert.Equal(0f, l.timeSlider!.Value));
         popup.SetActiveInfor(false);
         Assert.All(popup.lightsInfor, l => Assert.False(l.GameObject.ActiveSelf));
+
+        // An upright window shows the top panel only, and upright.
+        popup.SetActiveInfor(true);
+        Assert.Equal([true, false], popup.lightsInfor.Select(l => l.GameObject.ActiveSelf));
+        Assert.Equal(Quaternion.Identity, popup.lightsInfor[0].Transform.LocalRotation);
     }
 }

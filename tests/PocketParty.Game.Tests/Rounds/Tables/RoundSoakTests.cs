@@ -1,4 +1,6 @@
 using PocketParty.Game.Core.Ids;
+using PocketParty.Game.Rounds.Minigames.BombPick;
+using PocketParty.Game.Tests.Rounds.BombPick;
 using PocketParty.Game.Rounds.Minigames.BikeRace;
 using PocketParty.Game.Rounds.Minigames.MissileBattle;
 using PocketParty.Game.Rounds.Minigames.PoleClimb;
@@ -71,6 +73,8 @@ public sealed class RoundSoakTests(ITestOutputHelper output)
         new(MinigameId.TeamHammer, Rounds: 200, Seed: 2117, PolicyForRound: n => new TeamHammerPolicy(n % 2 == 0 ? TeamHammerPolicy.Style.Human : TeamHammerPolicy.Style.Random), DistinctPlaces: false, Check: TeamHammerChecks.TeamsRankedTogether),
         new(MinigameId.NinjaRun, Rounds: 200, Seed: 2033, PolicyForRound: n => new NinjaRunPolicy(n % 2 == 0 ? NinjaRunPolicy.Style.Human : NinjaRunPolicy.Style.Random),
             Tuning: TuningOverride.ThroughBoot(b => b.Tunings.Use(PocketParty.Game.Rounds.Minigames.NinjaRun.NinjaRunTuning.Default with { Sections = 8 }))),
+        // A short row beside BombPickSoakTests' long run: quick feet keep each round under half a second.
+        new(MinigameId.BombPick, Rounds: 30, Seed: 2121, PolicyForRound: n => new BombPickPolicy(n % 3 == 2 ? BombPickPolicy.Style.Mash : BombPickPolicy.Style.Human), Tuning: TuningOverride.ThroughBoot(b => b.Tunings.Use(BombPickTuning.Default with { Speed = 16f })), Check: (_, _) => Assert.Equal(0, ((BombPickController)PocketParty.Game.Rounds.GameplayController.Instance!).TimedOutPresses)),
     ];
 
     public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];

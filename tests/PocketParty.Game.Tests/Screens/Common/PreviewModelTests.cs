@@ -122,6 +122,27 @@ public sealed class PreviewModelTests : IDisposable
         Assert.NotEqual(b.Place, c.Place);
     }
 
+    [Fact]
+    public void A_view_destroyed_before_it_ever_woke_frees_its_stage_too()
+    {
+        // A card built inactive and thrown away unseen (the end-of-round winners a round did not need).
+        var stages = PreviewStages.Current;
+        var inUse = stages.InUse;
+        var hidden = UiObjects.CreateChild(canvas, "Hidden", new Vector2(0.5f, 0.5f), new Vector2(300f, 300f), Vector2.Zero);
+        hidden.GameObject.SetActive(false);
+        var view = UiObjects.CreateChild(hidden, "Unseen", new Vector2(0.5f, 0.5f), new Vector2(300f, 300f), Vector2.Zero).GameObject.AddComponent<PreviewModel>();
+        var stage = view.Model.Parent!.GameObject;
+        var film = view.Film.TargetTexture;
+        Assert.Equal(inUse + 1, stages.InUse);
+
+        GameObject.Destroy(hidden.GameObject);
+        game.RunFrames(2);
+
+        Assert.False(stage.IsAlive);
+        Assert.True(film is null || film.IsReleased);
+        Assert.Equal(inUse, stages.InUse);
+    }
+
     [Theory]
     [InlineData(300f, 400f, 512, 384, 512)]
     [InlineData(760f, 760f, 512, 512, 512)]

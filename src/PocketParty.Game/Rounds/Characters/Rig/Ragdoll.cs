@@ -8,7 +8,9 @@ namespace PocketParty.Game.Rounds.Characters.Rig;
 /// falls and tumbles as one figure. While it is on, the animator is off (and was first put back to the bind pose)
 /// and every frame the limb bones take the poses of their bodies. The bodies live beside the character, not under
 /// it, so nothing that moves the character's own object drags the falling figure along; the character's own
-/// object (its root) never becomes a limb and is never pushed.
+/// object (its root) never becomes a limb and is never pushed. The limb bodies are made the first time and kept,
+/// switched off, between falls, so a character that falls again and again (a whole red-light race long) makes no
+/// garbage.
 /// </summary>
 public sealed class Ragdoll : Behaviour
 {
@@ -27,6 +29,7 @@ public sealed class Ragdoll : Behaviour
     private readonly Transform[] bones = new Transform[Limbs.Length];
     private readonly GameObject?[] proxies = new GameObject?[Limbs.Length];
     private readonly Rigidbody?[] bodies = new Rigidbody?[Limbs.Length];
+    private readonly Rigidbody?[] kept = new Rigidbody?[Limbs.Length];
     private CharacterRig? rig;
 
     private enum Shape
@@ -59,7 +62,7 @@ public sealed class Ragdoll : Behaviour
 
     /// <summary>
     /// On: the animator is put back to its bind pose and switched off, and the limbs become falling bodies.
-    /// Off: the bodies go and the animator takes the bones back.
+    /// Off: the bodies are put away and the animator takes the bones back.
     /// </summary>
     public void SetActive(bool active)
     {
@@ -91,7 +94,7 @@ public sealed class Ragdoll : Behaviour
             return;
         }
 
-        RemoveLimbs();
+        PutLimbsAway();
         animator?.Enabled = true;
     }
 
@@ -152,13 +155,25 @@ public sealed class Ragdoll : Behaviour
 
     private void MakeLimb(int i)
     {
-        var spec = Limbs[i];
         var bone = bones[i];
+        if (proxies[i] is { IsAlive: true } again && kept[i] is { IsAlive: true } body)
+        {
+            // A limb kept from an earlier fall: back at its bone, at rest, then switched on.
+            again.Transform.SetPositionAndRotation(bone.Position, bone.Rotation);
+            again.Transform.LocalScale = bone.LossyScale;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+            again.SetActive(true);
+            bodies[i] = body;
+            return;
+        }
+
+        var spec = Limbs[i];
         var go = new GameObject($"{GameObject.Name} {spec.Bone} (ragdoll)") { Layer = GameObject.Layer };
         go.Transform.SetPositionAndRotation(bone.Position, bone.Rotation);
         go.Transform.LocalScale = bone.LossyScale;
-        var body = go.AddComponent<Rigidbody>();
-        body.Mass = spec.Mass;
+        var made = go.AddComponent<Rigidbody>();
+        made.Mass = spec.Mass;
         if (spec.Kind == Shape.Sphere)
         {
             var sphere = go.AddComponent<SphereCollider>();
@@ -177,13 +192,30 @@ public sealed class Ragdoll : Behaviour
         if (spec.Parent >= 0)
         {
             var joint = go.AddComponent<CharacterJoint>();
-            joint.ConnectedBody = bodies[spec.Parent];
+            joint.ConnectedBody = kept[spec.Parent];
             joint.Anchor = Vector3.Zero;
             joint.AngleLimit = spec.SwingLimit;
         }
 
         proxies[i] = go;
-        bodies[i] = body;
+        kept[i] = made;
+        bodies[i] = made;
+    }
+
+    /// <summary>The limbs are switched off and kept for the next fall.</summary>
+    private void PutLimbsAway()
+    {
+        for (var i = 0; i < proxies.Length; i++)
+        {
+            if (proxies[i] is { IsAlive: true } p)
+            {
+                p.SetActive(false);
+            }
+
+            bodies[i] = null;
+        }
+
+        IsActive = false;
     }
 
     private void RemoveLimbs()
@@ -197,6 +229,7 @@ public sealed class Ragdoll : Behaviour
 
             proxies[i] = null;
             bodies[i] = null;
+            kept[i] = null;
         }
 
         IsActive = false;

@@ -18,7 +18,7 @@ public static class BombPickScene
     /// <summary>Row position of pump i: index 0 on the screen's right, the last on its left.</summary>
     public static float PumpX(int index) => 4f - (index * 2f);
 
-    public static readonly Vector3 BombPlace = new(0f, StageTop + 2.6f, 4.1f);
+    public static readonly Vector3 BombPlace = new(0f, StageTop + 2.95f, 4.1f);
 
     private static readonly Color Floor = Color.FromBytes(92, 62, 140);
     private static readonly Color StageWood = Color.FromBytes(255, 186, 92);
@@ -199,10 +199,10 @@ public static class BombPickScene
         bom.ResetFace();
 
         var pedestal = Primitive.Create(PrimitiveType.Cylinder, "Pedestal", Gold, set);
-        pedestal.Transform.Position = new Vector3(BombPlace.X, StageTop + 0.7f, BombPlace.Z);
-        pedestal.Transform.LocalScale = new Vector3(1.5f, 0.7f, 1.5f);
+        pedestal.Transform.Position = new Vector3(BombPlace.X, StageTop + 0.88f, BombPlace.Z);
+        pedestal.Transform.LocalScale = new Vector3(1.5f, 0.88f, 1.5f);
         var rim = Primitive.Create(PrimitiveType.Cylinder, "PedestalRim", StageFront, set);
-        rim.Transform.Position = new Vector3(BombPlace.X, StageTop + 1.36f, BombPlace.Z);
+        rim.Transform.Position = new Vector3(BombPlace.X, StageTop + 1.72f, BombPlace.Z);
         rim.Transform.LocalScale = new Vector3(1.7f, 0.06f, 1.7f);
         return bom;
     }

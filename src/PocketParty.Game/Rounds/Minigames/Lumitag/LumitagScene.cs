@@ -12,7 +12,8 @@ namespace PocketParty.Game.Rounds.Minigames.Lumitag;
 /// <summary>
 /// The red-light course: four lanes running up the screen (world -Z) from a start pad in each slot colour to a
 /// chequered finish under a giant traffic light, with a crate to step around and a saw sweeping across each lane
-/// (the same in every lane, so no seat is luckier), strings of bulbs along both sides and the laser wall that
+/// (the same in every lane, and lanes wide enough that a runner stepping round its crate stays in its own lane, so
+/// no seat is luckier), strings of bulbs along both sides and the laser wall that
 /// creeps up behind the runners. The camera stands high behind the start and looks up the course.
 /// </summary>
 public static class LumitagScene
@@ -20,16 +21,13 @@ public static class LumitagScene
     public const string Name = "Lumitag";
 
     public const int LaneCount = 4;
-    public const float LaneWidth = 2.3f;
+    public const float LaneWidth = 2.8f;
     public const float StartZ = 11f;
     public const float FinishZ = -11f;
-    public const float CrateZ = 5f;
-
-    /// <summary>Every other lane has its crate further on, so a runner stepping round its own never walks into its neighbour's.</summary>
-    public const float CrateZStaggered = 1.5f;
+    public const float CrateZ = 3.5f;
     public const float SawZ = -3.5f;
     /// <summary>How far a saw slides either side of its lane's centre.</summary>
-    public const float SawReach = 0.95f;
+    public const float SawReach = 1.15f;
     public const float WallStartZ = 12.6f;
     public const float WallEndZ = -7.5f;
 
@@ -45,6 +43,7 @@ public static class LumitagScene
     public static void Build(Engine.Scenes.Scene scene)
     {
         var tuning = RoundTunings.For(LumitagTuning.Default);
+        LumitagTemplates.DefineLayers();
         var sun = Environment();
         var camera = Camera();
 
@@ -53,7 +52,7 @@ public static class LumitagScene
         StartPads(course.Transform);
         Crates(course.Transform);
         var saws = Saws(course.Transform, tuning);
-        var finish = Finish(course.Transform);
+        Finish(course.Transform);
         var bulbs = Bulbs(course.Transform);
         var light = BigLight(course.Transform, bulbs);
         var wall = LaserWall(course.Transform, tuning);
@@ -82,7 +81,6 @@ public static class LumitagScene
         controller.stageTint = tint;
         controller.effectPlacement = new GameObject("Effects").Transform;
         controller.playerPlacement = new GameObject("Players").Transform;
-        _ = finish;
 
         var spots = new GameObject("PlayerPositions");
         for (var i = 0; i < LaneCount; i++)
@@ -112,10 +110,10 @@ public static class LumitagScene
     private static Camera Camera()
     {
         var go = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        go.Transform.Position = new Vector3(0f, 24f, StartZ + 15f);
-        go.Transform.Rotation = Mathx.LookRotation(new Vector3(0f, 0f, -1.5f) - go.Transform.Position);
+        go.Transform.Position = new Vector3(0f, 26f, StartZ + 14f);
+        go.Transform.Rotation = Mathx.LookRotation(new Vector3(0f, 0f, 3.2f) - go.Transform.Position);
         var cam = go.AddComponent<Camera>();
-        cam.FieldOfView = 44f;
+        cam.FieldOfView = 50f;
         cam.GateFit = GateFit.Horizontal;
         go.AddComponent<MiniGameCamera>().cam = cam;
         return cam;
@@ -178,7 +176,7 @@ public static class LumitagScene
     }
 
     /// <summary>The crate's spot in lane <paramref name="index"/>: a little to the lane's right on screen, so a step to screen left clears it.</summary>
-    public static Vector3 CrateAt(int index) => new(LaneX(index) - 0.3f, 0f, index % 2 == 0 ? CrateZ : CrateZStaggered);
+    public static Vector3 CrateAt(int index) => new(LaneX(index) - 0.4f, 0f, CrateZ);
 
     private static void Crates(Transform parent)
     {
@@ -188,12 +186,12 @@ public static class LumitagScene
             var crate = Primitive.Create(PrimitiveType.Cube, $"Crate{i + 1}", Color.FromBytes(214, 150, 84), parent);
             crate.Tag = LumitagTemplates.WallTag;
             crate.Transform.Position = at + new Vector3(0f, 0.55f, 0f);
-            crate.Transform.LocalScale = new Vector3(1f, 1.1f, 1f);
+            crate.Transform.LocalScale = new Vector3(0.9f, 1.1f, 1f);
             crate.GetComponent<MeshRenderer>()!.CastShadows = true;
             crate.AddComponent<BoxCollider>();
             var band = Primitive.Create(PrimitiveType.Cube, $"CrateBand{i + 1}", Color.FromBytes(150, 96, 50), parent);
             band.Transform.Position = at + new Vector3(0f, 0.55f, 0f);
-            band.Transform.LocalScale = new Vector3(1.04f, 0.18f, 1.04f);
+            band.Transform.LocalScale = new Vector3(0.94f, 0.18f, 1.04f);
         }
     }
 
@@ -309,32 +307,32 @@ public static class LumitagScene
     {
         var root = new GameObject("BigLight");
         root.Transform.SetParent(parent, false);
-        root.Transform.Position = new Vector3(0f, 0f, FinishZ - 4.5f);
+        // To the screen's right of the course's end (world -X), clear of the light panel in the top left corner.
+        root.Transform.Position = new Vector3(-3.4f, 0f, FinishZ - 4.5f);
         var pole = Primitive.Create(PrimitiveType.Cylinder, "Pole", Color.FromBytes(60, 60, 80), root.Transform);
-        pole.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
-        pole.Transform.LocalScale = new Vector3(0.5f, 1.5f, 0.5f);
+        pole.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        pole.Transform.LocalScale = new Vector3(0.5f, 1.2f, 0.5f);
         var housing = Primitive.Create(PrimitiveType.Cube, "Housing", Color.FromBytes(40, 40, 56), root.Transform);
-        housing.Transform.LocalPosition = new Vector3(0f, 5.2f, 0f);
+        housing.Transform.LocalPosition = new Vector3(0f, 4.2f, 0f);
         housing.Transform.LocalScale = new Vector3(6.6f, 3.4f, 1f);
         housing.GetComponent<MeshRenderer>()!.CastShadows = true;
 
         var light = root.AddComponent<LumitagLight>();
-        light.redLight = Lamp(root.Transform, "RedLamp", new Vector3(-1.6f, 5.2f, 0.55f), LumitagLight.RedColor, light.bulbsMeshRenderer);
-        light.greenLight = Lamp(root.Transform, "GreenLamp", new Vector3(1.6f, 5.2f, 0.55f), LumitagLight.GreenColor, light.bulbsMeshRenderer);
+        light.redLight = Lamp(root.Transform, "RedLamp", new Vector3(-1.6f, 4.2f, 0.55f), LumitagLight.RedColor);
+        light.greenLight = Lamp(root.Transform, "GreenLamp", new Vector3(1.6f, 4.2f, 0.55f), LumitagLight.GreenColor);
         light.bulbsMeshRenderer.AddRange(bulbs);
         light.SetOff();
         return light;
     }
 
-    /// <summary>A dark lamp socket (a bulb of the prop) with the lit lamp and its glow in front, shown when its colour is on.</summary>
-    private static GameObject Lamp(Transform parent, string name, Vector3 at, Color color, List<MeshRenderer> bulbs)
+    /// <summary>A grey lamp socket with the lit lamp and its glow in front, shown when its colour is on.</summary>
+    private static GameObject Lamp(Transform parent, string name, Vector3 at, Color color)
     {
         var socket = Primitive.Create(PrimitiveType.Cylinder, name + "Socket", LumitagLight.OffColor, parent);
         socket.Transform.LocalPosition = at;
         socket.Transform.LocalRotation = Mathx.Euler(90f, 0f, 0f);
         socket.Transform.LocalScale = new Vector3(2.6f, 0.05f, 2.6f);
         socket.GetComponent<MeshRenderer>()!.Material.Unlit = true;
-        _ = bulbs;
 
         var lit = new GameObject(name);
         lit.Transform.SetParent(parent, false);

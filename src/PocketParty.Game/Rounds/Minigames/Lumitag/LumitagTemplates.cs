@@ -19,12 +19,23 @@ public static class LumitagTemplates
     /// <summary>The tag of the saws a bot waits for.</summary>
     public const string TrapTag = "Trap";
 
+    /// <summary>The runners' layer: runners pass through each other, so nobody is shoved into a saw or the red light.</summary>
+    public const int RunnerLayer = 20;
+
+    /// <summary>Names the runners' layer and keeps runners from colliding with one another.</summary>
+    public static void DefineLayers()
+    {
+        Layers.Define(RunnerLayer, "LumitagRunner");
+        Physics.IgnoreLayerCollision(RunnerLayer, RunnerLayer);
+    }
+
     public static Template Human(LumitagTuning tuning) => Template.Of("LumitagRunner", root => Runner(root, bot: false, tuning));
 
     public static Template Bot(LumitagTuning tuning) => Template.Of("LumitagBotRunner", root => Runner(root, bot: true, tuning));
 
     private static void Runner(GameObject root, bool bot, LumitagTuning tuning)
     {
+        root.Layer = RunnerLayer;
         var player = CharacterKit.Build<LumitagPlayer>(root, withBodyCollider: true, withRagdoll: true);
         player.isBot = bot;
         player.explosiveEffect = MissileBattleEffects.Hit;

@@ -18,13 +18,13 @@ public sealed record LumitagTuning
     public float MoveSpeed { get; init; } = 4f;
 
     /// <summary>Seconds of green light the laser wall needs to sweep from the start to its stop.</summary>
-    public float WallCrossSeconds { get; init; } = 26f;
+    public float WallCrossSeconds { get; init; } = 32f;
 
     /// <summary>Seconds a saw takes to cross its rail one way.</summary>
-    public float SawSweepSeconds { get; init; } = 2.4f;
+    public float SawSweepSeconds { get; init; } = 2.8f;
 
     /// <summary>Chance, in percent, that a bot runs on into the red light when it begins.</summary>
-    public float BotDieChance { get; init; } = 14f;
+    public float BotDieChance { get; init; } = 23f;
 
     /// <summary>Chance, in percent, that a bot stands a moment longer when the light turns green.</summary>
     public float BotDelayChance { get; init; } = 60f;

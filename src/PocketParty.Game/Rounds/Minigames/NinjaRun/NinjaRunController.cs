@@ -29,6 +29,8 @@ public sealed class NinjaRunController : GameplayController<NinjaRunnerPlayer, P
     /// <summary>The finish line's X in the level's own space (the level starts under the runners).</summary>
     public float finishX;
 
+    private readonly List<PlayerInfor> outThisStep = new(4);
+
     public NinjaRunController()
         : base(NinjaRunGameState.Countdown, NinjaRunGameState.Playing, NinjaRunGameState.End)
     {
@@ -96,6 +98,7 @@ public sealed class NinjaRunController : GameplayController<NinjaRunnerPlayer, P
     /// <summary>Once no human is left: the bot furthest along wins, the other bots still running follow by how far along they are.</summary>
     public override void Skip()
     {
+        RankTheOut();
         if (!IsPlaying)
         {
             return;
@@ -105,33 +108,39 @@ public sealed class NinjaRunController : GameplayController<NinjaRunnerPlayer, P
         EndRound();
     }
 
-    /// <summary>A runner is out: it takes the number of runners still in (itself included); the last one left wins.</summary>
+    /// <summary>
+    /// A runner is out: it takes the number of runners still in (itself included); the last one left wins. Runners
+    /// put out by the same physics step (level with each other, carried onto the trailing edge together) are ranked
+    /// together right after it, in an order drawn by lot, rather than in the order the step reports them (slot order).
+    /// </summary>
     public void OneDeath(NinjaRunnerPlayer theDeadOne)
     {
-        if (!IsPlaying || Find(theDeadOne) is not { } info || !IsStillIn(info))
+        if (!IsPlaying || Find(theDeadOne) is not { } info || !IsStillIn(info) || outThisStep.Contains(info))
         {
             return;
         }
 
-        cameraManager?.RemovePlayer(theDeadOne);
-        var decided = RankKnockOut(info);
-        theDeadOne.SelfDestroy(5f);
-        if (controlled.Count == 0)
+        outThisStep.Add(info);
+    }
+
+    /// <summary>Ranks the runners put out since the last look (see <see cref="OneDeath"/>).</summary>
+    public void RankTheOut()
+    {
+        while (outThisStep.Count > 0 && IsPlaying)
         {
-            GameplayHud.ShowSkipButton(this);
+            var k = outThisStep.Count == 1 ? 0 : (GameRandom.Range(0, outThisStep.Count) + Math.Abs(Core.Flow.GameManager.gameRoundPlayer)) % outThisStep.Count;
+            var info = outThisStep[k];
+            outThisStep.RemoveAt(k);
+            Out(info);
         }
 
-        if (decided)
-        {
-            EndRound();
-        }
-
-        SoundSystem.Instance?.PlaySoundOneShotRandom(eliminationSounds);
+        outThisStep.Clear();
     }
 
     /// <summary>A runner touched the finish: during the race it wins, and the others still running follow by how far along they are.</summary>
     public void OnPlayerWin(NinjaRunnerPlayer winner)
     {
+        RankTheOut();
         if (!IsPlaying || Find(winner) is not { } info || !IsStillIn(info))
         {
             return;
@@ -194,6 +203,10 @@ public sealed class NinjaRunController : GameplayController<NinjaRunnerPlayer, P
         return runner.Transform.Position.X + RunnerReach >= line - FinishHalfWidth;
     }
 
+    protected override void FixedUpdate() => RankTheOut();
+
+    protected override void LateUpdate() => RankTheOut();
+
     protected override PlayerInfor CreateRecord(NinjaRunnerPlayer character, PlayerSlotId slot, bool isBot, int team) => new(character, slot, isBot);
 
     protected override void HandleGameplay()
@@ -220,6 +233,25 @@ public sealed class NinjaRunController : GameplayController<NinjaRunnerPlayer, P
         worldMove?.StopMove();
         VibrationSystem.Instance?.PlaySuccessVibration();
         HideRoundPopup(PopupId.ButtonInput, animated: true);
+    }
+
+    private void Out(PlayerInfor info)
+    {
+        var theDeadOne = info.player;
+        cameraManager?.RemovePlayer(theDeadOne);
+        var decided = RankKnockOut(info);
+        theDeadOne.SelfDestroy(5f);
+        if (controlled.Count == 0)
+        {
+            GameplayHud.ShowSkipButton(this);
+        }
+
+        if (decided)
+        {
+            EndRound();
+        }
+
+        SoundSystem.Instance?.PlaySoundOneShotRandom(eliminationSounds);
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ public static class NinjaRunLevel
     public const float Height = 4.2f;
 
     /// <summary>Half the corridor's depth (the four lanes sit inside it).</summary>
-    public const float HalfDepth = 3.8f;
+    public const float HalfDepth = 4.6f;
 
     public const float SlabThickness = 0.6f;
 
@@ -43,8 +43,8 @@ public static class NinjaRunLevel
 
     public static readonly Color Wood = Color.FromBytes(196, 132, 78);
     public static readonly Color WoodDark = Color.FromBytes(160, 100, 58);
-    public static readonly Color Glass = new(0.72f, 0.86f, 1f, 0.28f);
-    public static readonly Color GlassDark = new(0.6f, 0.76f, 0.95f, 0.34f);
+    public static readonly Color Glass = new(0.72f, 0.86f, 1f, 0.16f);
+    public static readonly Color GlassDark = new(0.6f, 0.76f, 0.95f, 0.22f);
     public static readonly Color Steel = Color.FromBytes(210, 214, 228);
     public static readonly Color Stone = Color.FromBytes(92, 84, 120);
     public static readonly Color LavaColor = Color.FromBytes(255, 96, 40);

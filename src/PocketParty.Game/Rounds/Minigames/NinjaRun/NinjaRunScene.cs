@@ -19,14 +19,14 @@ public static class NinjaRunScene
     public const string Name = "NinjaRun";
 
     /// <summary>Depth of each lane (slot 1 nearest the camera).</summary>
-    public static readonly float[] LaneZ = [-2.7f, -0.9f, 0.9f, 2.7f];
+    public static readonly float[] LaneZ = [-3.45f, -1.15f, 1.15f, 3.45f];
 
     /// <summary>How far ahead of the leader the camera looks: the runners keep to the left, the course comes in from the right.</summary>
     public const float LookAhead = 1.0f;
 
-    public const float CameraHeight = 9.6f;
-    public const float CameraDistance = 15f;
-    public const float CameraPitch = 27f;
+    public const float CameraHeight = 12.6f;
+    public const float CameraDistance = 13f;
+    public const float CameraPitch = 38f;
 
     public static readonly Color Dusk = Color.FromBytes(255, 168, 120);
 
@@ -131,12 +131,12 @@ public static class NinjaRunScene
         hinge.Transform.LocalPosition = new Vector3(NinjaRunLevel.GateX, 0f, NinjaRunLevel.HalfDepth);
         var door = Primitive.Create(PrimitiveType.Cube, "Door", Color.FromBytes(210, 40, 50), hinge.Transform);
         door.Transform.LocalPosition = new Vector3(0f, NinjaRunLevel.Height / 2f, -NinjaRunLevel.HalfDepth);
-        door.Transform.LocalScale = new Vector3(0.2f, NinjaRunLevel.Height, NinjaRunLevel.HalfDepth * 2f);
+        door.Transform.LocalScale = new Vector3(0.5f, NinjaRunLevel.Height, NinjaRunLevel.HalfDepth * 2f);
         for (var k = 0; k < 3; k++)
         {
             var bar = Primitive.Create(PrimitiveType.Cube, "Bar", Color.FromBytes(255, 206, 80), hinge.Transform);
-            bar.Transform.LocalPosition = new Vector3(-0.12f, 0.8f + (k * 1.3f), -NinjaRunLevel.HalfDepth * 2f);
-            bar.Transform.LocalScale = new Vector3(0.06f, 0.18f, 0.9f);
+            bar.Transform.LocalPosition = new Vector3(0f, 0.8f + (k * 1.3f), -NinjaRunLevel.HalfDepth * 2f - 0.02f);
+            bar.Transform.LocalScale = new Vector3(0.54f, 0.18f, 0.06f);
         }
 
         return hinge.AddComponent<GateController>();
