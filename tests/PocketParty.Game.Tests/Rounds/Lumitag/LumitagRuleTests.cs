@@ -1,7 +1,7 @@
 using PocketParty.Game.Rounds.Characters;
 using PocketParty.Game.Rounds.Minigames.Lumitag;
 using PocketParty.Testing;
-using static PocketParty.Game.Tests.Rounds.Lumitag.LumitagDriver;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Rounds.Lumitag;
 
@@ -131,9 +131,9 @@ public sealed class LumitagRuleTests : IDisposable
 
     private LumitagController Begin()
     {
-        var driver = new LumitagDriver(game);
-        driver.Start("One", null);
-        return Round!;
+        var driver = new RoundDriver(game);
+        driver.Start(PocketParty.Game.Core.Ids.MinigameId.Lumitag);
+        return (LumitagController)driver.Round;
     }
 
     private LumitagController Play()
