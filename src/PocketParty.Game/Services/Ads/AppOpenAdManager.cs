@@ -46,6 +46,10 @@ public sealed class AppOpenAdManager : Behaviour
     private bool appOpenLoadPending;
     private bool interstitialLoadPending;
 
+    // Each start of the network begins a new load ladder; answers that belong to an earlier one are dropped, so a
+    // restart never leaves two ladders walking the tiers side by side.
+    private int ladder;
+
     public static AppOpenAdManager? Instance => ServiceSlots.Get<AppOpenAdManager>();
 
     public bool IsAdAvailable => appOpenAd is not null;
@@ -107,7 +111,8 @@ public sealed class AppOpenAdManager : Behaviour
         Log.Info("Start request Open App Ads Tier " + tier.ToString(CultureInfo.InvariantCulture));
         Log.Info("Load AOA Ads");
         appOpenLoadPending = true;
-        sdk.Load(FallbackAdKind.AppOpen, AppOpenUnit(tier), OnAppOpenLoaded);
+        var run = ladder;
+        sdk.Load(FallbackAdKind.AppOpen, AppOpenUnit(tier), (ad, error) => OnAppOpenLoaded(ad, error, run));
     }
 
     public void RequestAndLoadInterstitialAd()
@@ -124,7 +129,8 @@ public sealed class AppOpenAdManager : Behaviour
         }
 
         interstitialLoadPending = true;
-        sdk.Load(FallbackAdKind.Interstitial, InterstitialUnit(tier_inter_index), OnInterstitialLoaded);
+        var run = ladder;
+        sdk.Load(FallbackAdKind.Interstitial, InterstitialUnit(tier_inter_index), (ad, error) => OnInterstitialLoaded(ad, error, run));
     }
 
     public void CheckShowCMP()
@@ -208,7 +214,8 @@ public sealed class AppOpenAdManager : Behaviour
 
         isInitialized = false;
         Log.Info("Initializing the second ad network.");
-        sdk.Initialize(status => OnStarted(status, string.Empty));
+        var run = ++ladder;
+        sdk.Initialize(status => OnStarted(status, string.Empty, run));
     }
 
     private void ReInitializeFallbackAds()
@@ -218,12 +225,18 @@ public sealed class AppOpenAdManager : Behaviour
             return;
         }
 
-        sdk.Initialize(status => OnStarted(status, "Re---"));
+        // The running ladder ends here: its late answers are dropped and the new start walks from the first tier.
+        var run = ++ladder;
+        tierIndex = 1;
+        tier_inter_index = 1;
+        appOpenLoadPending = false;
+        interstitialLoadPending = false;
+        sdk.Initialize(status => OnStarted(status, "Re---", run));
     }
 
-    private void OnStarted(FallbackInitStatus? status, string prefix)
+    private void OnStarted(FallbackInitStatus? status, string prefix, int run)
     {
-        if (!Live)
+        if (!Live || run != ladder)
         {
             return;
         }
@@ -279,15 +292,15 @@ public sealed class AppOpenAdManager : Behaviour
         }
     }
 
-    private void OnAppOpenLoaded(IFallbackAd? ad, FallbackAdError? error)
+    private void OnAppOpenLoaded(IFallbackAd? ad, FallbackAdError? error, int run)
     {
-        appOpenLoadPending = false;
-        if (!Live)
+        if (!Live || run != ladder)
         {
             ad?.Destroy();
             return;
         }
 
+        appOpenLoadPending = false;
         if (error is not null)
         {
             Log.Info("App open ad failed to load an ad with error : " + error);
@@ -324,14 +337,15 @@ public sealed class AppOpenAdManager : Behaviour
         ad.Paid += OnPaid;
     }
 
-    private void OnInterstitialLoaded(IFallbackAd? ad, FallbackAdError? error)
+    private void OnInterstitialLoaded(IFallbackAd? ad, FallbackAdError? error, int run)
     {
-        interstitialLoadPending = false;
-        if (!Live)
+        if (!Live || run != ladder)
         {
             ad?.Destroy();
             return;
         }
+
+        interstitialLoadPending = false;
 
         if (error is not null)
         {

@@ -200,6 +200,22 @@ public sealed class FallbackAdsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(FallbackAdKind.AppOpen)]
+    [InlineData(FallbackAdKind.Interstitial)]
+    public void A_restart_after_consent_ends_the_running_ladder_so_one_ladder_walks_the_tiers(FallbackAdKind kind)
+    {
+        // The consent answer arrives while the first start's loads are still under way: every unit fails.
+        Sdk.CanRequestAds = true;
+        Sdk.ScriptLoads(kind, Enumerable.Repeat(ScriptedFallbackLoad.Error, 12).ToArray());
+        Assert.True(game.RunUntil(() => Sdk.InitializeCalls == 2, 1f));
+        var beforeRestart = Units(kind).Count;
+        game.RunSeconds(2f);
+
+        Assert.Equal(["tier-1", "tier-2", "tier-3"], Units(kind)[beforeRestart..]);
+        Assert.Equal(1, kind == FallbackAdKind.AppOpen ? Manager.tierIndex : Manager.tier_inter_index);
+    }
+
+    [Theory]
     [InlineData(true, false, "CONSENT ERROR 1")]
     [InlineData(false, true, "Consent gathering failed. Form error")]
     public void Consent_errors_are_logged_and_the_network_keeps_running(bool updateError, bool formError, string line)
