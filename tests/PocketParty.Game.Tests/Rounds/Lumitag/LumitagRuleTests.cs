@@ -41,6 +41,25 @@ public sealed class LumitagRuleTests : IDisposable
         Assert.Equal(4, round.leaderBoard.Count);
     }
 
+    [Fact]
+    public void A_song_still_playing_when_green_comes_back_keeps_its_pitch()
+    {
+        var round = Play();
+        var song = round.greenLightAudioSource!;
+        Assert.True(song.IsPlaying);
+        song.Pitch = 0.5f;
+        round.State = LumitagState.RedLight;
+        round.State = LumitagState.GreenLight;
+        Assert.True(song.IsPlaying);
+        Assert.Equal(0.5f, song.Pitch);
+
+        // Once it has stopped, the next green sets the pitch that makes it end with that phase.
+        song.Stop();
+        round.State = LumitagState.RedLight;
+        round.State = LumitagState.GreenLight;
+        Assert.Equal(round.greenLightSoundDuration / round.PhaseDuration, song.Pitch, 3);
+    }
+
     [Theory]
     [InlineData(0f, 0f, false)]
     [InlineData(1e-4f, 0f, true)]
