@@ -4,13 +4,19 @@ using PocketParty.Testing.Rounds;
 namespace PocketParty.Bench;
 
 /// <summary>
-/// "--heap-soak N": N headless four-bot rounds across every playable minigame, printing the managed heap after a
+/// "--heap-soak N [Name,Name]": N headless four-bot rounds across every playable minigame (or the ones named), printing the managed heap after a
 /// full collection every 100 rounds and the end figure against the one after the first 100.
 /// </summary>
 public static class HeapSoakRun
 {
-    public static void Run(int rounds)
+    public static void Run(int rounds, string? only = null)
     {
+        var games = new List<PocketParty.Game.Core.Ids.MinigameId>();
+        foreach (var name in (only ?? string.Empty).Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            games.Add(Enum.Parse<PocketParty.Game.Core.Ids.MinigameId>(name.Trim()));
+        }
+
         var samples = new List<int>();
         for (var n = 100; n <= rounds; n += 100)
         {
@@ -24,7 +30,7 @@ public static class HeapSoakRun
 
         long first = 0;
         var clock = Stopwatch.StartNew();
-        HeapSoak.Run(rounds, [], samples, (n, bytes) =>
+        HeapSoak.Run(rounds, games, samples, (n, bytes) =>
         {
             if (first == 0)
             {

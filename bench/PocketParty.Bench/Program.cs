@@ -21,7 +21,7 @@ if (args.Length > 0 && args[0] == "--menu-round-trip")
 
 if (args.Length > 0 && args[0] == "--heap-soak")
 {
-    PocketParty.Bench.HeapSoakRun.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 2000);
+    PocketParty.Bench.HeapSoakRun.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 2000, args.Length > 2 ? args[2] : null);
     return;
 }
 

@@ -20,6 +20,7 @@ public sealed class UiPass : IRenderPass
             return;
         }
 
+        ui.Text.KeepEvicted = true;
         var evicted = ui.Text.Evicted;
         for (var i = 0; i < evicted.Count; i++)
         {

@@ -46,6 +46,12 @@ public sealed class BehaviorTree : Behaviour
     /// <summary>Scaled seconds between ticks; 0 ticks every frame.</summary>
     public float TickInterval { get; set; }
 
+    /// <summary>
+    /// Scaled seconds already counted towards the first tick when the tree is enabled (0 .. <see cref="TickInterval"/>):
+    /// trees started together with different offsets look at the world on different frames.
+    /// </summary>
+    public float TickOffset { get; set; }
+
     /// <summary>Running during a run; then the status the root ended with; Inactive before the first tick and while disabled.</summary>
     public TaskStatus ExecutionStatus { get; private set; }
 
@@ -122,7 +128,7 @@ public sealed class BehaviorTree : Behaviour
     protected override void OnEnable()
     {
         completed = false;
-        sinceTick = 0f;
+        sinceTick = TickOffset;
     }
 
     protected override void OnDisable()

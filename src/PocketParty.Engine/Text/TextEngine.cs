@@ -38,6 +38,12 @@ public sealed class TextEngine
     /// <summary>The frame number the cache counts as "in use now".</summary>
     public int Frame { get; set; }
 
+    /// <summary>
+    /// Whether something that holds textures on a GPU reads <see cref="Evicted"/> (the window's UI pass says so each
+    /// frame). Without one (headless runs) evicted textures are simply dropped, so the list never grows.
+    /// </summary>
+    public bool KeepEvicted { get; set; }
+
     /// <summary>Textures dropped from the cache since the window last took them.</summary>
     public List<Texture2D> Evicted => evicted;
 
@@ -113,6 +119,11 @@ public sealed class TextEngine
         if (found && textures.Remove(oldestKey, out var gone))
         {
             gone.IsEvicted = true;
+            if (!KeepEvicted)
+            {
+                return;
+            }
+
             if (gone.Fill is not null)
             {
                 evicted.Add(gone.Fill);

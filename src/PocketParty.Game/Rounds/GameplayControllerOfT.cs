@@ -4,7 +4,9 @@ using PocketParty.Game.Core.Data;
 using PocketParty.Game.Core.Flow;
 using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Settings;
+using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Rounds.Characters;
+using PocketParty.Game.Rounds.InputPopups;
 
 namespace PocketParty.Game.Rounds;
 
@@ -44,6 +46,10 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
     private readonly TState endState;
     private TState state;
     private bool ended;
+
+    // Arrivals of one frame are simultaneous: the place of the first of them, and the frame.
+    private int arrivalFrame = -1;
+    private int firstPlaceOfFrame;
 
     protected GameplayController(TState countdown, TState playing, TState end)
     {
@@ -193,13 +199,52 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
 
     public bool IsRanked(PlayerSlotId slot) => RankOf(slot) > 0;
 
+    /// <summary>
+    /// One action per human, built by <paramref name="actionOf"/>, with each human's slot: in the order of
+    /// <see cref="controlled"/>, which is slot order (two against two: the humans ordered by slot). The input popup
+    /// gives action i to control i.
+    /// </summary>
+    protected void HumanActions<TAction>(Func<TCharacter, TAction> actionOf, out List<TAction> actions, out List<PlayerSlotId> slots)
+    {
+        var humans = new List<TInfo>(controlled.Count);
+        foreach (var character in controlled)
+        {
+            if (Find(character) is { } info)
+            {
+                humans.Add(info);
+            }
+        }
+
+        humans.Sort(static (a, b) => a.slotId.CompareTo(b.slotId));
+        actions = new List<TAction>(humans.Count);
+        slots = new List<PlayerSlotId>(humans.Count);
+        foreach (var info in humans)
+        {
+            actions.Add(actionOf(info.player));
+            slots.Add(info.slotId);
+        }
+    }
+
+    /// <summary>One button per human on the button input popup, with <paramref name="icon"/> on every button.</summary>
+    protected void BindButtonInput(Func<TCharacter, Action> actionOf, ButtonIconType icon)
+    {
+        HumanActions(actionOf, out var actions, out var slots);
+        if (GetRoundPopup<ButtonInputPopup>(PopupId.ButtonInput) is { } popup)
+        {
+            popup.SubscribeButton(actions, slots);
+            popup.SetIcon(icon);
+        }
+    }
+
     /// <summary>Gives <paramref name="info"/> its result row.</summary>
     protected void Rank(TInfo info, int rank) => AddToLeaderBoard(new LeaderBoardData(info.slotId, rank, info.isBot));
 
     /// <summary>
-    /// <paramref name="info"/> has arrived: it takes the next place. When that leaves one participant unplaced,
-    /// that one takes the place after it wherever it is. True when everyone is placed (the round is decided);
-    /// a participant already placed changes nothing.
+    /// <paramref name="info"/> has arrived: it takes the next place. Arrivals in one frame are simultaneous, so
+    /// each of them gets each of their places equally often (the round's seeded random orders them) rather than
+    /// whoever happened to be updated first. When that leaves one participant unplaced, that one takes the place
+    /// after it wherever it is. True when everyone is placed (the round is decided); a participant already placed
+    /// changes nothing.
     /// </summary>
     protected bool RankArrival(TInfo info)
     {
@@ -208,7 +253,28 @@ public abstract class GameplayController<TCharacter, TInfo, TState> : GameplayCo
             return false;
         }
 
-        Rank(info, leaderBoard.Count + 1);
+        var place = leaderBoard.Count + 1;
+        if (Time.FrameCount != arrivalFrame)
+        {
+            arrivalFrame = Time.FrameCount;
+            firstPlaceOfFrame = place;
+        }
+        else
+        {
+            // A uniform slot among this frame's arrivals; those from it on move one place down.
+            var at = GameRandom.Range(firstPlaceOfFrame, place + 1);
+            foreach (var row in leaderBoard)
+            {
+                if (row.rank >= at)
+                {
+                    row.rank++;
+                }
+            }
+
+            place = at;
+        }
+
+        Rank(info, place);
         if (leaderBoard.Count + 1 < spawned.Count)
         {
             return false;

@@ -110,7 +110,17 @@ public sealed class TextShapingTests : IDisposable
     [Fact]
     public void Textures_are_cached_by_text_and_style_but_not_colour_and_the_cache_is_bounded()
     {
-        var engine = new TextEngine(capacity: 8);
+        // A renderer on a GPU reads the evicted textures to free them; headless, nobody does and none are kept.
+        var headless = new TextEngine(capacity: 8);
+        for (var i = 0; i < 20; i++)
+        {
+            headless.Frame = i + 1;
+            headless.GetTexture("Label " + i, new TextSettings(30f));
+        }
+
+        Assert.Empty(headless.Evicted);
+
+        var engine = new TextEngine(capacity: 8) { KeepEvicted = true };
         var a = engine.GetTexture("Play", new TextSettings(30f));
         var b = engine.GetTexture("Play", new TextSettings(30f));
         Assert.Same(a, b);

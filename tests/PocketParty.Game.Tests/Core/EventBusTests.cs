@@ -167,15 +167,16 @@ public sealed class EventBusTests : IDisposable
         var unknown = go.AddComponent<EventListener>();
         unknown.eventName = "OnSomethingElse";
         var badBinder = go.AddComponent<EventDataBinder>();
-        badBinder.eventName = "NoSuchEvent";
+        badBinder.eventName = "OnPauseGame";
         go.SetActive(true);
 
         EventDispatcher.Instance.Dispatch(EventName.OnClaimDailyReward, null);
         EventDispatcher.Instance.Dispatch(EventName.OnPauseGame, true);
         Assert.Equal(1, fired);
         Assert.Equal("True", target.text);
-        Assert.True(game.Logs.Contains("Either event type, component or target field is not valid"));
-        Assert.Equal(1, game.Logs.Entries.Count(e => e.Level >= Engine.Diagnostics.LogLevel.Warning));
+        Assert.True(game.Logs.Contains("Either the component or the target field is not valid"));
+        Assert.True(game.Logs.Contains("'OnSomethingElse' is not an event name"));
+        Assert.Equal(2, game.Logs.Entries.Count(e => e.Level >= Engine.Diagnostics.LogLevel.Warning));
 
         go.SetActive(false);
         EventDispatcher.Instance.Dispatch(EventName.OnClaimDailyReward, null);
@@ -197,5 +198,32 @@ public sealed class EventBusTests : IDisposable
         go.SetActive(true);
         Assert.True(game.Logs.Contains("Cannot find member: Cannot find field or property named \"nothingHere\""));
         Assert.Equal(before, EventDispatcher.Instance.ListenerCount(EventName.OnPauseGame));
+    }
+
+    [Theory]
+    [InlineData("OnUnFocused, OnPauseGame")]
+    [InlineData(" OnPauseGame")]
+    [InlineData("OnPauseGame ")]
+    [InlineData("onpausegame")]
+    [InlineData("10")]
+    [InlineData("NONE")]
+    [InlineData("NoSuchEvent")]
+    [InlineData("")]
+    public void Adapters_register_nothing_for_what_is_not_an_exact_event_name(string name)
+    {
+        var watched = new[] { EventName.OnUnFocused, EventName.OnPauseGame, EventName.OnRemovedAds, EventName.NONE };
+        var before = watched.Select(e => EventDispatcher.Instance.ListenerCount(e)).ToArray();
+        var go = new GameObject("bad name");
+        go.SetActive(false);
+        var listener = go.AddComponent<EventListener>();
+        listener.eventName = name;
+        var binder = go.AddComponent<EventDataBinder>();
+        binder.eventName = name;
+        binder.component = go.AddComponent<Target>();
+        binder.field = "text";
+        go.SetActive(true);
+
+        Assert.Equal(before, watched.Select(e => EventDispatcher.Instance.ListenerCount(e)).ToArray());
+        Assert.Equal(2, game.Logs.Entries.Count(e => e.Level == Engine.Diagnostics.LogLevel.Warning && e.Text.Contains("is not an event name")));
     }
 }

@@ -13,7 +13,7 @@ public sealed class RoundMemorySoakTests
         var heap = new Dictionary<int, long>();
         HeapSoak.Run(
             rounds: 120,
-            games: [MinigameId.Hurdle, MinigameId.FlashHand, MinigameId.BikeRace, MinigameId.MissileBattle, MinigameId.PoleClimb],
+            games: [MinigameId.Hurdle, MinigameId.FlashHand, MinigameId.BikeRace, MinigameId.MissileBattle, MinigameId.PoleClimb, MinigameId.TeamHammer],
             sampleAfter: [25, 120],
             measureAt: (n, bytes) => heap[n] = bytes);
 

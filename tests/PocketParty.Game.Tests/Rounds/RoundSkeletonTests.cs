@@ -84,12 +84,48 @@ public sealed class RoundSkeletonTests : IDisposable
             {
                 decided.Add(step);
             }
+
+            game.RunFrames(1);
         }
 
         var shown = places.Split(' ').Select(p => p[..1]).Select(s => $"{s}:{round.RankOf((PlayerSlotId)int.Parse(s))}");
         Assert.Equal(places, string.Join(" ", shown));
         Assert.Equal(4, round.leaderBoard.Count);
         Assert.Equal([decidedAtStep], decided);
+    }
+
+    [Fact]
+    public void Arrivals_in_one_frame_are_a_tie_that_favours_no_slot()
+    {
+        var gm = Home();
+        gm.playerCount = 0;
+        gm.botCount = 4;
+        var round = MakeProbe(RoundSeating.FreeForAll);
+        round.SpawnPlayers();
+        round.SpawnBots();
+
+        // Four arrive in one frame, always in slot order, as bots updated one after another do.
+        const int runs = 400;
+        var firsts = new int[4];
+        var places = new HashSet<string>();
+        for (var r = 0; r < runs; r++)
+        {
+            round.leaderBoard.Clear();
+            game.RunFrames(1);
+            for (var s = 1; s <= 3; s++)
+            {
+                round.Arrive(round.Find((PlayerSlotId)s)!);
+            }
+
+            Assert.Equal("1 2 3 4", string.Join(" ", round.leaderBoard.Select(x => x.rank).Order()));
+            firsts[round.leaderBoard.Single(x => x.rank == 1).playerSlotId - PlayerSlotId.Slot1]++;
+            places.Add(string.Join(" ", round.leaderBoard.OrderBy(x => x.rank).Select(x => (int)x.playerSlotId)));
+        }
+
+        // The three arrivals share places 1-3 evenly; the one left over is always last.
+        Assert.All(firsts.Take(3), f => Assert.InRange(f, runs / 3 - 45, runs / 3 + 45));
+        Assert.Equal(0, firsts[3]);
+        Assert.Equal(6, places.Count);
     }
 
     [Fact]

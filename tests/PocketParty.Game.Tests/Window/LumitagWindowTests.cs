@@ -70,7 +70,14 @@ public sealed class LumitagWindowTests
                 player.Shot("red");
             }
 
-            return round.State == LumitagState.End;
+            if (round.State == LumitagState.End)
+            {
+                // The lights go out the moment the last place is decided.
+                player.Shot("end");
+                return true;
+            }
+
+            return false;
         }, 7200), "the race never ended");
         game.Context.Input.InjectKey(keys.Up, false);
         game.Context.Input.InjectKey(keys.Left, false);
@@ -78,8 +85,8 @@ public sealed class LumitagWindowTests
         Assert.True(furthest < start - 5f, "the keys never moved the human's runner");
         Assert.Equal(4, round.leaderBoard.Count);
 
-        game.RunFrames(40);
-        player.Shot("end");
+        game.RunFrames(15);
+        player.Shot("end-dance");
         Assert.True(game.RunUntil(() => ui.IsHasPopup(PopupId.EndGame, out var end) && end!.IsShow, 600), "no end-of-round popup");
         game.RunFrames(60);
         player.Shot("result");

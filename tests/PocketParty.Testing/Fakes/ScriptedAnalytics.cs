@@ -33,6 +33,15 @@ public sealed class ScriptedAnalytics : IAnalyticsService
 
     public List<string> EventNames => Events.ConvertAll(e => e.Name);
 
+    /// <summary>Forgets the events recorded so far (long soaks measure the game's memory, not the fake's).</summary>
+    public void ClearEvents()
+    {
+        lock (gate)
+        {
+            events.Clear();
+        }
+    }
+
     public void CheckDependencies(Action<AnalyticsDependencyStatus> onWorkerThread)
     {
         DependencyChecks++;

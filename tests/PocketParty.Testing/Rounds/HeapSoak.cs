@@ -33,6 +33,10 @@ public static class HeapSoak
         {
             var result = driver.PlayToEnd([]);
             RoundChecks.EveryoneRankedOnce(result, distinctPlaces: false);
+
+            // The test's own records (log lines, the fakes' lists of events, loads and shows) grow with every round;
+            // the game's memory is what is measured.
+            ForgetRecords(game);
             if (sampleAfter.Contains(n))
             {
                 measureAt(n, Heap());
@@ -55,6 +59,19 @@ public static class HeapSoak
                 driver.WaitForRound();
             }
         }
+    }
+
+    private static void ForgetRecords(HeadlessGame game)
+    {
+        game.Logs.Clear();
+        game.Analytics?.ClearEvents();
+        game.Attribution?.Revenues.Clear();
+        game.Attribution?.Events.Clear();
+        game.AdMediation?.Loads.Clear();
+        game.AdMediation?.Shows.Clear();
+        game.FallbackAds?.Loads.Clear();
+        game.RemoteConfig?.Fetches.Clear();
+        game.UrlOpener?.Opened.Clear();
     }
 
     /// <summary>The minigames whose scene the running game has.</summary>

@@ -15,8 +15,13 @@ public sealed class EventDataBinder : Behaviour
 
     protected override void OnEnable()
     {
-        resolved = Enum.TryParse<EventName>(eventName, ignoreCase: false, out var e) && Enum.IsDefined(e) && !int.TryParse(eventName, out _) ? e : EventName.NONE;
-        if (resolved != EventName.NONE && component is not null && !string.IsNullOrEmpty(field))
+        resolved = EventNames.Resolve(eventName, $"Event binder on {GameObject.Name}");
+        if (resolved == EventName.NONE)
+        {
+            return;
+        }
+
+        if (component is not null && !string.IsNullOrEmpty(field))
         {
             try
             {
@@ -33,7 +38,7 @@ public sealed class EventDataBinder : Behaviour
         }
         else
         {
-            Log.Error("Either event type, component or target field is not valid");
+            Log.Error("Either the component or the target field is not valid");
         }
     }
 

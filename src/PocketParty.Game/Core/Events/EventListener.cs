@@ -11,7 +11,7 @@ public sealed class EventListener : Behaviour
 
     protected override void OnEnable()
     {
-        eventType = Enum.TryParse<EventName>(eventName, ignoreCase: false, out var e) && Enum.IsDefined(e) && !int.TryParse(eventName, out _) ? e : EventName.NONE;
+        eventType = EventNames.Resolve(eventName, $"Event listener on {GameObject.Name}");
         if (eventType != EventName.NONE)
         {
             EventDispatcher.Instance.AddListener(eventType, OnEvent, 0);

@@ -78,4 +78,24 @@ public static class CharacterKit
         player.faceMeshRenderer = faceRenderer;
         return player;
     }
+
+    /// <summary>
+    /// Makes a round character (built with its body collider) walk on a stick: its body becomes a real one, so that
+    /// walls and others push back, that never tips over or leaves the floor; a velocity mover at
+    /// <paramref name="moveSpeed"/> at full stick, and a soft shadow under it.
+    /// </summary>
+    public static Motion.VelocityJoystickMove WalkOnStick(GameObject root, float moveSpeed)
+    {
+        var body = root.GetComponent<Rigidbody>() ?? throw new InvalidOperationException($"{root.Name} has no body to walk with; build it with its body collider.");
+        body.IsKinematic = false;
+        body.UseGravity = false;
+        body.Drag = 0f;
+        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        var mover = root.AddComponent<Motion.VelocityJoystickMove>();
+        mover.moveSpeed = moveSpeed;
+        var shadow = root.AddComponent<BlobShadow>();
+        shadow.Size = new Vector2(1.1f, 1.1f);
+        shadow.Opacity = 0.45f;
+        return mover;
+    }
 }

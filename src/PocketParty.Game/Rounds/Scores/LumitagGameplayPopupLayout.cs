@@ -1,4 +1,5 @@
 using PocketParty.Engine.UI;
+using PocketParty.Game.Core.Localization;
 using PocketParty.Game.Core.Popups;
 
 namespace PocketParty.Game.Rounds.Scores;
@@ -10,6 +11,9 @@ namespace PocketParty.Game.Rounds.Scores;
 /// </summary>
 public sealed class LumitagGameplayPopupLayout : IPopupLayout
 {
+    public const string GoTerm = "Lumitag/Go";
+    public const string StopTerm = "Lumitag/Stop";
+
     public string TemplateName => "LumitagGameplayPopup";
 
     public Template Build() => Template.Of(TemplateName, root =>
@@ -37,8 +41,8 @@ public sealed class LumitagGameplayPopupLayout : IPopupLayout
         lamp.Sprite = UiSprites.Circle();
         lamp.RaycastTarget = false;
 
-        var green = Caption(rect, "GreenLight", "GO!", Color.FromBytes(110, 240, 130));
-        var red = Caption(rect, "RedLight", "STOP!", Color.FromBytes(255, 110, 110));
+        var green = Caption(rect, "GreenLight", GoTerm, Color.FromBytes(110, 240, 130));
+        var red = Caption(rect, "RedLight", StopTerm, Color.FromBytes(255, 110, 110));
 
         var bar = UiObjects.CreateChild(rect, "Time", new Vector2(0.5f, 0f), new Vector2(330f, 26f), new Vector2(70f, 30f));
         var track = bar.GameObject.AddComponent<Image>();
@@ -70,15 +74,21 @@ public sealed class LumitagGameplayPopupLayout : IPopupLayout
         return light;
     }
 
-    private static GameObject Caption(RectTransform parent, string name, string caption, Color color)
+    /// <summary>"GO!" or "STOP!" in the player's language, shrunk to fit its line when a language says it longer.</summary>
+    private static GameObject Caption(RectTransform parent, string name, string term, Color color)
     {
         var rect = UiObjects.CreateChild(parent, name, new Vector2(0.5f, 0.5f), new Vector2(330f, 100f), new Vector2(70f, 18f));
         var text = rect.GameObject.AddComponent<Text>();
-        text.Value = caption;
         text.FontSize = 80f;
+        text.BestFit = true;
+        text.MaxSize = 80f;
+        text.MinSize = 36f;
         text.Wrap = false;
         text.Color = color;
         text.RaycastTarget = false;
+        var localized = rect.GameObject.AddComponent<LocalizedText>();
+        localized.text = text;
+        localized.SetTerm(term);
         return rect.GameObject;
     }
 }

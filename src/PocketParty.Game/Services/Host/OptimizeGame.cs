@@ -10,10 +10,10 @@ namespace PocketParty.Game.Services.Host;
 /// </summary>
 public sealed class OptimizeGame : Behaviour
 {
-    /// <summary>The frame rate handed to the engine as its target.</summary>
+    /// <summary>The most frames a second the pacer allows: the engine's target, which the graphics preset sets.</summary>
     public int MaxRate = 60;
 
-    /// <summary>The frame rate the pacer holds.</summary>
+    /// <summary>The frame rate the pacer holds, at most <see cref="MaxRate"/>.</summary>
     public float TargetFrameRate = 60f;
 
     /// <summary>Planned end of the current frame, in real seconds on the pacer clock.</summary>
@@ -29,7 +29,8 @@ public sealed class OptimizeGame : Behaviour
             return;
         }
 
-        EngineContext.Current.Screen.TargetFrameRate = MaxRate;
+        // The graphics preset has set the engine's target by now (the player's saved choice); the pacer follows it.
+        MaxRate = EngineContext.Current.Screen.TargetFrameRate;
         currentFrameTime = (float)clock.Seconds;
         StartRoutine(WaitForNextFrame());
     }
@@ -37,12 +38,15 @@ public sealed class OptimizeGame : Behaviour
     /// <summary>One pacing step; split out so tests can check the arithmetic.</summary>
     internal void PaceOnce()
     {
-        if (clock is null || TargetFrameRate <= 0f || !float.IsFinite(TargetFrameRate))
+        // A preset changed in the settings moves the engine's target while the game runs.
+        MaxRate = EngineContext.Current.Screen.TargetFrameRate;
+        var rate = MaxRate > 0 ? Math.Min(TargetFrameRate, MaxRate) : TargetFrameRate;
+        if (clock is null || rate <= 0f || !float.IsFinite(rate))
         {
             return;
         }
 
-        currentFrameTime += 1f / TargetFrameRate;
+        currentFrameTime += 1f / rate;
         var t = clock.Seconds;
         var sleep = currentFrameTime - t - 0.01;
         if (sleep > 0)

@@ -3,6 +3,7 @@ using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Profile;
 using PocketParty.Game.Core.Settings;
 using PocketParty.Testing;
+using PocketParty.Testing.Fakes;
 
 namespace PocketParty.Game.Tests.Core.Settings;
 
@@ -66,6 +67,14 @@ public sealed class VibrationAndGraphicsTests : IDisposable
         game.Restart();
         Assert.Equal(level, game.Context.Screen.QualityLevel);
         Assert.Equal(fps, game.Context.Screen.TargetFrameRate);
+
+        // The frame pacer starts on the first frame after the restart; the saved choice still holds after it.
+        game.RunFrames(2);
+        Assert.Equal(fps, game.Context.Screen.TargetFrameRate);
+        var clock = (ScriptedPacerClock)game.BootOptions.PacerClock!;
+        var start = clock.Peek;
+        game.RunFrames(fps);
+        Assert.InRange(clock.Peek - start, 0.98, 1.03);
     }
 
     [Fact]

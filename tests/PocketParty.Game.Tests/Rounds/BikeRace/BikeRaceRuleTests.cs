@@ -113,6 +113,7 @@ public sealed class BikeRaceRuleTests : IDisposable
         foreach (var index in crossings)
         {
             round.OnePlayerFinnish(round.allPlayerInfor[index].bike);
+            game.RunFrames(1);
         }
 
         Assert.Equal(BikeRaceState.End, round.State);
@@ -173,6 +174,7 @@ public sealed class BikeRaceRuleTests : IDisposable
 
         round.OnePlayerFinnish(round.allPlayerInfor[1].bike);
         Assert.Equal(BikeRaceState.Playing, round.State);
+        game.RunFrames(1);
         round.OnePlayerFinnish(round.allPlayerInfor[0].bike);
         Assert.Equal(BikeRaceState.End, round.State);
         Assert.Equal([(PlayerSlotId.Slot2, 1), (PlayerSlotId.Slot1, 2), (PlayerSlotId.Slot3, 3)], round.leaderBoard.OrderBy(r => r.rank).Select(r => (r.playerSlotId, r.rank)));

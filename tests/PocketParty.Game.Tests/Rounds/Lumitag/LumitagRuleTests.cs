@@ -1,7 +1,7 @@
 using PocketParty.Game.Rounds.Characters;
 using PocketParty.Game.Rounds.Minigames.Lumitag;
 using PocketParty.Testing;
-using static PocketParty.Game.Tests.Rounds.Lumitag.LumitagDriver;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Rounds.Lumitag;
 
@@ -39,6 +39,25 @@ public sealed class LumitagRuleTests : IDisposable
 
         round.Skip();
         Assert.Equal(4, round.leaderBoard.Count);
+    }
+
+    [Fact]
+    public void A_song_still_playing_when_green_comes_back_keeps_its_pitch()
+    {
+        var round = Play();
+        var song = round.greenLightAudioSource!;
+        Assert.True(song.IsPlaying);
+        song.Pitch = 0.5f;
+        round.State = LumitagState.RedLight;
+        round.State = LumitagState.GreenLight;
+        Assert.True(song.IsPlaying);
+        Assert.Equal(0.5f, song.Pitch);
+
+        // Once it has stopped, the next green sets the pitch that makes it end with that phase.
+        song.Stop();
+        round.State = LumitagState.RedLight;
+        round.State = LumitagState.GreenLight;
+        Assert.Equal(round.greenLightSoundDuration / round.PhaseDuration, song.Pitch, 3);
     }
 
     [Theory]
@@ -131,9 +150,9 @@ public sealed class LumitagRuleTests : IDisposable
 
     private LumitagController Begin()
     {
-        var driver = new LumitagDriver(game);
-        driver.Start("One", null);
-        return Round!;
+        var driver = new RoundDriver(game);
+        driver.Start(PocketParty.Game.Core.Ids.MinigameId.Lumitag);
+        return (LumitagController)driver.Round;
     }
 
     private LumitagController Play()

@@ -1,52 +1,48 @@
-using PocketParty.Game.Core.Flow;
+using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Rounds.Minigames.Lumitag;
 using PocketParty.Testing;
-using static PocketParty.Game.Tests.Rounds.Lumitag.LumitagDriver;
+using PocketParty.Testing.Rounds;
 
 namespace PocketParty.Game.Tests.Rounds.Lumitag;
 
 /// <summary>
-/// Many races back to back, one person against three bots, playing well, holding the stick through every red
-/// light or never touching it, and now and then skipped mid-race: every race ends with each runner placed once,
-/// and nothing is logged as an error.
+/// Races skipped at every kind of moment (green or red light, someone home or nobody yet): each ends with the
+/// finished keeping their places and everyone else placed after them in seat order, and nothing logged as an error.
 /// </summary>
 [Collection(GameCollection.Name)]
 public sealed class LumitagSoakTests
 {
     [Fact]
-    public void Two_hundred_races_all_end_with_everyone_placed_once_and_no_error()
+    public void Races_skipped_at_any_moment_place_everyone_once()
     {
         using var game = new HeadlessGame(seed: 2123);
-        var driver = new LumitagDriver(game, seed: 4);
-        Policy[] styles = [Policy.Human, Policy.Hold, Policy.Human, Policy.Idle];
-        for (var n = 0; n < 200; n++)
+        var driver = new RoundDriver(game, seed: 4);
+        driver.Start(MinigameId.Lumitag);
+        for (var n = 0; n < 40; n++)
         {
-            if (n == 0)
+            if (n > 0)
             {
-                driver.Start("One", null);
-            }
-            else
-            {
-                GameManager.Instance!.OnePlayer();
-                driver.WaitForRound();
+                driver.PlayAgain();
             }
 
-            var round = Round!;
-            if (n % 10 == 9)
+            var round = (LumitagController)driver.Round;
+            Assert.True(driver.RunUntil(() => round.State == LumitagState.GreenLight, 15f));
+            driver.RunFrames(60 * (2 + (n % 13)));
+            var finished = round.spawned.Where(p => p.player.isFinish).Select(p => (p.slotId, round.RankOf(p.slotId))).ToList();
+            var waiting = round.allPlayerInfor.Select(p => p.slotId).ToList();
+            round.Skip();
+            Assert.Equal(LumitagState.End, round.State);
+
+            var result = driver.PlayToEnd(new IdlePolicy());
+            RoundChecks.EveryoneRankedOnce(result, distinctPlaces: true);
+            RoundChecks.NoErrors(result);
+            Assert.All(finished, f => Assert.Equal(f.Item2, round.RankOf(f.slotId)));
+            for (var i = 0; i < waiting.Count; i++)
             {
-                // Skipped a few seconds into play: the finished keep their places, the rest follow in seat order.
-                Assert.True(game.RunUntil(() => round.State == LumitagState.GreenLight, 15f));
-                game.RunSeconds(3f + (n % 7));
-                round.Skip();
+                Assert.Equal(finished.Count + i + 1, round.RankOf(waiting[i]));
             }
 
-            Assert.True(driver.PlayToEnd([styles[n % styles.Length]]), $"race {n} never ended");
-            Assert.Equal([1, 2, 3, 4], round.leaderBoard.Select(r => r.rank).Order());
-            Assert.Equal(round.spawned.Select(p => p.slotId).Order(), round.leaderBoard.Select(r => r.playerSlotId).Order());
             Assert.All(round.spawned, p => Assert.True(p.player.isFinish));
         }
-
-        Assert.Empty(game.Errors);
-        Assert.DoesNotContain(game.Problems, p => p.ToString().Contains("Lumitag", StringComparison.Ordinal));
     }
 }

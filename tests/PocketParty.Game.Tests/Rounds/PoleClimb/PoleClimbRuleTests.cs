@@ -116,6 +116,7 @@ public sealed class PoleClimbRuleTests : IDisposable
             climber.Transform.Position = climber.Transform.Position with { Y = PoleClimbPlayer.FinishHeight - 1f };
             Pin(climber, QuickTimeEventResult.Bad);
             climber.Climb();
+            game.RunFrames(1);
         }
 
         Assert.Equal(PoleClimbGameState.End, round.State);

@@ -234,6 +234,8 @@ public sealed class ScorePopupTests : IDisposable
             Assert.Equal(green, light.timeSlider!.GameObject.ActiveSelf);
             Assert.Equal(1f, light.timeSlider.Value);
             Assert.Equal(green ? light.greenTint : light.redTint, light.lightImage!.Color);
+            var caption = (green ? light.greenLightText : light.redLightText)!.GetComponent<Engine.UI.Text>()!.Value;
+            Assert.Equal(green ? "GO!" : "STOP!", caption);
         }
 
         popup.SetTime(-0.3f);

@@ -8,6 +8,7 @@ using PocketParty.Game.Tests.Rounds.PoleClimb;
 using PocketParty.Game.Tests.Rounds.TeamHammer;
 using PocketParty.Game.Tests.Rounds.TugOfWar;
 using PocketParty.Game.Tests.Rounds.WindUpRace;
+using PocketParty.Game.Tests.Rounds.Lumitag;
 using PocketParty.Game.Tests.Rounds.NinjaRun;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
@@ -66,6 +67,9 @@ public sealed class BotBalanceTests(ITestOutputHelper output)
         BalanceRow.Human(MinigameId.NinjaRun, () => new NinjaRunPolicy(NinjaRunPolicy.Style.Human), rounds: 60),
         BalanceRow.Little(MinigameId.NinjaRun, "random", () => new NinjaRunPolicy(NinjaRunPolicy.Style.Random)),
         BalanceRow.Little(MinigameId.NinjaRun, "idle", () => new IdlePolicy(), 0.0),
+        BalanceRow.Human(MinigameId.Lumitag, () => new LumitagPolicy(LumitagPolicy.Style.Human), rounds: 200),
+        BalanceRow.Little(MinigameId.Lumitag, "hold through red", () => new LumitagPolicy(LumitagPolicy.Style.Hold), 0.0),
+        BalanceRow.Little(MinigameId.Lumitag, "idle", () => new IdlePolicy(), 0.0),
     ];
 
     public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];

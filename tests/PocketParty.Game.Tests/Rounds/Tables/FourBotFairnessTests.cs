@@ -25,6 +25,7 @@ public sealed class FourBotFairnessTests(ITestOutputHelper output)
         // Team mates share each first place, so a slot's 25 % ± 3.5 % is its team's 50 % ± 7 %.
         new(MinigameId.TeamHammer, Tolerance: 0.035),
         new(MinigameId.NinjaRun, Tuning: TuningOverride.ThroughBoot(b => b.Tunings.Use(NinjaRunTuning.Default with { Sections = 8 }))),
+        new(MinigameId.Lumitag),
     ];
 
     public static TheoryData<string> Names => [.. Rows.Select(r => r.Name)];

@@ -12,6 +12,7 @@ using PocketParty.Game.Tests.Rounds.PoleClimb;
 using PocketParty.Game.Tests.Rounds.TeamHammer;
 using PocketParty.Game.Tests.Rounds.TugOfWar;
 using PocketParty.Game.Tests.Rounds.WindUpRace;
+using PocketParty.Game.Tests.Rounds.Lumitag;
 using PocketParty.Game.Tests.Rounds.NinjaRun;
 using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
@@ -73,6 +74,7 @@ public sealed class RoundSoakTests(ITestOutputHelper output)
         new(MinigameId.TeamHammer, Rounds: 200, Seed: 2117, PolicyForRound: n => new TeamHammerPolicy(n % 2 == 0 ? TeamHammerPolicy.Style.Human : TeamHammerPolicy.Style.Random), DistinctPlaces: false, Check: TeamHammerChecks.TeamsRankedTogether),
         new(MinigameId.NinjaRun, Rounds: 200, Seed: 2033, PolicyForRound: n => new NinjaRunPolicy(n % 2 == 0 ? NinjaRunPolicy.Style.Human : NinjaRunPolicy.Style.Random),
             Tuning: TuningOverride.ThroughBoot(b => b.Tunings.Use(PocketParty.Game.Rounds.Minigames.NinjaRun.NinjaRunTuning.Default with { Sections = 8 }))),
+        new(MinigameId.Lumitag, Rounds: 200, Seed: 2123, PolicyForRound: n => n % 3 == 2 ? new IdlePolicy() : new LumitagPolicy(n % 3 == 0 ? LumitagPolicy.Style.Human : LumitagPolicy.Style.Hold)),
         // A short row beside BombPickSoakTests' long run: quick feet keep each round under half a second.
         new(MinigameId.BombPick, Rounds: 30, Seed: 2121, PolicyForRound: n => new BombPickPolicy(n % 3 == 2 ? BombPickPolicy.Style.Mash : BombPickPolicy.Style.Human), Tuning: TuningOverride.ThroughBoot(b => b.Tunings.Use(BombPickTuning.Default with { Speed = 16f })), Check: (_, _) => Assert.Equal(0, ((BombPickController)PocketParty.Game.Rounds.GameplayController.Instance!).TimedOutPresses)),
     ];

@@ -134,6 +134,23 @@ public sealed class TeamHammerRuleTests : IDisposable
         Assert.Equal("0", popup.team2ScoreFrame!.scoreText!.Value);
     }
 
+    [Fact]
+    public void The_big_hammer_rises_out_of_the_stage_during_the_countdown_and_stands_upright_when_play_starts()
+    {
+        TwoVsTwoRoad.Enter(game, MinigameId.TeamHammer, TwoVsTwoRoadCase.OnePlayer);
+        var hammer = Round.bigHammer!;
+        game.RunFrames(2);
+        Assert.True(hammer.Transform.LocalPosition.Y < hammer.endPosition.Y - 1f, "sunk under the stage at the start");
+        var halfway = hammer.Transform.LocalPosition.Y;
+        game.RunSeconds(GameConfig.StartCountDown * 0.3f);
+        Assert.True(hammer.Transform.LocalPosition.Y > halfway, "rising");
+
+        Assert.True(game.RunUntil(() => Round.State == TeamHammerState.Playing, GameConfig.StartCountDown + 2f));
+        Assert.Equal(hammer.endPosition.Y, hammer.Transform.LocalPosition.Y, 2);
+        var yaw = Mathx.ToEuler(hammer.rotatePart!.LocalRotation).Y;
+        Assert.True(MathF.Abs(yaw) < 1f || MathF.Abs(yaw - 360f) < 1f, $"turned to face the players ({yaw})");
+    }
+
     [Theory]
     [InlineData(0, 0.5f)]
     [InlineData(4, 0.7f)]

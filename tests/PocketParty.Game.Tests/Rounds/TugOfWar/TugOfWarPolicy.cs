@@ -7,6 +7,7 @@ namespace PocketParty.Game.Tests.Rounds.TugOfWar;
 public sealed class TugOfWarPolicy(TugOfWarPolicy.Style style) : HumanPolicy
 {
     private readonly TapRhythm rhythm = new();
+    private float next;
 
     public enum Style
     {
@@ -15,11 +16,21 @@ public sealed class TugOfWarPolicy(TugOfWarPolicy.Style style) : HumanPolicy
 
         /// <summary>About three taps a second at random moments.</summary>
         Random,
+
+        /// <summary>Ten taps a second, like clockwork.</summary>
+        Fast,
+
+        /// <summary>Three taps a second, like clockwork.</summary>
+        Slow,
     }
 
     public override string Name => style.ToString();
 
-    public override void Begin(HumanControls me) => rhythm.Reset(me);
+    public override void Begin(HumanControls me)
+    {
+        rhythm.Reset(me);
+        next = 0f;
+    }
 
     public override void Step(HumanControls me)
     {
@@ -28,9 +39,26 @@ public sealed class TugOfWarPolicy(TugOfWarPolicy.Style style) : HumanPolicy
             return;
         }
 
-        if (style == Style.Human ? rhythm.Due(me) : me.Rng.NextDouble() < 0.05)
+        var tap = style switch
+        {
+            Style.Human => rhythm.Due(me),
+            Style.Random => me.Rng.NextDouble() < 0.05,
+            _ => Every(me, style == Style.Fast ? 0.1f : 0.33f),
+        };
+        if (tap)
         {
             me.Tap();
         }
+    }
+
+    private bool Every(HumanControls me, float gap)
+    {
+        if (me.Now < next)
+        {
+            return false;
+        }
+
+        next = me.Now + gap;
+        return true;
     }
 }

@@ -1,6 +1,7 @@
 using PocketParty.Game.Rounds.Minigames.TugOfWar;
 using PocketParty.Game.Tests.Flow;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 using static PocketParty.Game.Tests.Rounds.TugOfWar.TugOfWarDriver;
 
 namespace PocketParty.Game.Tests.Rounds.TugOfWar;
@@ -30,8 +31,10 @@ public sealed class TugOfWarRoundTests : IDisposable
         var round = Round!;
         var (team1, team2) = TwoVsTwoRoad.ExpectedTeams(road);
         Assert.Equal($"{team1} | {team2}", Seats(round));
-        Assert.True(driver.PlayToEnd(Policies(policies)), "the tug never ended");
+        // (The kit's EveryoneRankedOnce counts participants from the bot count, which three humans leave as it was.)
+        var result = driver.PlayToEnd(Policies(policies));
         Assert.Equal(TugOfWarGameState.End, round.State);
+        Assert.Empty(result.Errors);
 
         // Exactly one row per puller: the members of the team whose line the block crossed rank 1, the others 2.
         Assert.Equal(round.allPlayerInfor.Select(p => p.slotId).Order(), round.leaderBoard.Select(r => r.playerSlotId).Order());

@@ -47,10 +47,17 @@ public sealed class WindUpRaceRuleTests : IDisposable
         Assert.Equal(distance, human.plane.DistanceCanFly, 1e-4f);
         Assert.Equal(distance, Round.DistanceOneTap * count, 1e-4f);
 
+        // The pips over the plane show the wind: one lit in the slot's colour per counted tap, out of the cap.
+        var meter = human.plane.meter!;
+        Assert.Equal(3, meter.pips.Count);
+        Assert.Equal(count, meter.Shown);
+        Assert.Equal(count, meter.pips.Count(p => p.Material.Color == meter.lit));
+
         TakeOff(driver);
         human.player.TapHand();
-        game.RunFrames(2);
+        game.RunSeconds(0.4f);
         Assert.Equal(count, human.plane.NumberOfTapHand);
+        Assert.Equal(Vector3.Zero, meter.Transform.LocalScale);
         driver.PlayToEnd();
 
         var z = human.plane.Z;

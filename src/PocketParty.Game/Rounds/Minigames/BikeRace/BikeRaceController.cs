@@ -57,19 +57,7 @@ public sealed class BikeRaceController : GameplayController<Bike, PlayerInfor, B
     public override void BindButton()
     {
         base.BindButton();
-        var actions = new List<System.Action>(controlled.Count);
-        var slots = new List<PlayerSlotId>(controlled.Count);
-        foreach (var bike in controlled)
-        {
-            actions.Add(bike.Move);
-            slots.Add(SlotOf(bike));
-        }
-
-        if (GetRoundPopup<ButtonInputPopup>(PopupId.ButtonInput) is { } popup)
-        {
-            popup.SubscribeButton(actions, slots);
-            popup.SetIcon(ButtonIconType.Wheel);
-        }
+        BindButtonInput(static bike => bike.Move, ButtonIconType.Wheel);
     }
 
     public override void Unload()

@@ -65,6 +65,12 @@ public sealed class FlashHandController : GameplayController<FlashHandPlayer, Pl
     private bool restartPending;
     private float restartLeft;
 
+    // The claim of the coin last taken: slaps in the same frame as it are a tie, not late.
+    private int claimFrame = -1;
+    private PlayerInfor? claimedBy;
+    private int claimedValue;
+    private int claimants;
+
     /// <summary>How many coins have come to rest face up this round (bots tell one coin from the next by it).</summary>
     public int CoinsShown { get; private set; }
 
@@ -103,13 +109,7 @@ public sealed class FlashHandController : GameplayController<FlashHandPlayer, Pl
     public override void BindButton()
     {
         base.BindButton();
-        var actions = new List<Action>(controlled.Count);
-        var slots = new List<PlayerSlotId>(controlled.Count);
-        foreach (var player in controlled)
-        {
-            actions.Add(player.TapHand);
-            slots.Add(SlotOf(player));
-        }
+        HumanActions<Action>(static player => player.TapHand, out var actions, out var slots);
 
         GetRoundPopup<TapZonePopup>(PopupId.TapZonePopup)?.SubscribeButton(actions, slots);
     }
@@ -187,6 +187,47 @@ public sealed class FlashHandController : GameplayController<FlashHandPlayer, Pl
         }
     }
 
+    /// <summary>
+    /// A slap: at a coin at rest it takes the coin's value and the coin spins again; at a spinning coin it takes
+    /// nothing and stuns the slapper. Slaps in the very frame the coin was taken are a tie, not late: each of them
+    /// ends up with the coin equally often (the round's random picks one), and the others count as late. True when
+    /// the slapper is stunned.
+    /// </summary>
+    public bool Slap(FlashHandPlayer player)
+    {
+        if (isCoinRanDomming && claimFrame == Time.FrameCount && claimedBy is { } first && first.player != player && Find(player) is { } tied)
+        {
+            claimants++;
+            if (GameRandom.Range(0, claimants) == 0)
+            {
+                // This slap takes the coin: the points move over, and the earlier slap is the one that came late.
+                GiveScore(first, -claimedValue, show: false);
+                first.player.isStun = true;
+                GiveScore(tied, claimedValue, show: true);
+                claimedBy = tied;
+                SoundSystem.Instance?.PlaySoundOneShot(bonkSound);
+                return false;
+            }
+
+            RandomCoin();
+            return true;
+        }
+
+        var late = isCoinRanDomming;
+        var value = valueCoin;
+        AddScore(player);
+        if (!late && Find(player) is { } taker)
+        {
+            claimFrame = Time.FrameCount;
+            claimedBy = taker;
+            claimedValue = value;
+            claimants = 1;
+        }
+
+        RandomCoin();
+        return late;
+    }
+
     /// <summary>A slap at a coin at rest takes its value; at a spinning coin it takes nothing.</summary>
     public void AddScore(FlashHandPlayer player)
     {
@@ -202,17 +243,22 @@ public sealed class FlashHandController : GameplayController<FlashHandPlayer, Pl
         }
 
         SoundSystem.Instance?.PlaySoundOneShot(valueCoin == -3 ? failSound : bonusSound);
-        if (GetRoundPopup<FlashHandScorePopup>(PopupId.FlashHandScore) is { } popup)
+        GiveScore(info, valueCoin, show: true);
+    }
+
+    private void GiveScore(PlayerInfor info, int amount, bool show)
+    {
+        if (show && GetRoundPopup<FlashHandScorePopup>(PopupId.FlashHandScore) is { } popup)
         {
             if (!popup.IsShow)
             {
                 popup.Show();
             }
 
-            popup.ShowAddScore(info.slotId, valueCoin);
+            popup.ShowAddScore(info.slotId, amount);
         }
 
-        info.score += valueCoin;
+        info.score += amount;
         scores.Clear();
         foreach (var p in allPlayerInfor)
         {

@@ -52,9 +52,7 @@ public sealed class FlashHandPlayer : BasePlayer
         pressLeft = pressDuration;
         stunLeft = 0f;
         round.PressButton(this);
-        isStun = round.isCoinRanDomming;
-        round.AddScore(this);
-        round.RandomCoin();
+        isStun = round.Slap(this);
     }
 
     protected override void Update()

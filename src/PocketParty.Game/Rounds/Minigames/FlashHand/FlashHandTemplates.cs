@@ -38,6 +38,10 @@ public static class FlashHandTemplates
         tree.RestartWhenComplete = true;
         tree.TickInterval = FlashHandTuning.TickInterval;
 
+        // Bots that all look on the same frames would meet every coin in the same frame and leave it to whichever
+        // happens to be updated first; each looks at its own moments instead.
+        tree.TickOffset = GameRandom.Range(0f, FlashHandTuning.TickInterval);
+
         var impatient = new Sequence();
         impatient.Add(new RandomByWeight { successProbability = tuning.ImpatienceChance, failureProbability = 100f - tuning.ImpatienceChance });
         impatient.Add(new PlayerTapHand { player = player });

@@ -68,19 +68,7 @@ public sealed class HurdleController : GameplayController<HurdlePlayer, PlayerIn
     public override void BindButton()
     {
         base.BindButton();
-        var actions = new List<Action>(controlled.Count);
-        var slots = new List<PlayerSlotId>(controlled.Count);
-        foreach (var runner in controlled)
-        {
-            actions.Add(runner.Jump);
-            slots.Add(SlotOf(runner));
-        }
-
-        if (GetRoundPopup<ButtonInputPopup>(PopupId.ButtonInput) is { } popup)
-        {
-            popup.SubscribeButton(actions, slots);
-            popup.SetIcon(ButtonIconType.UpArrow);
-        }
+        BindButtonInput(static runner => runner.Jump, ButtonIconType.UpArrow);
     }
 
     public override void Unload()

@@ -43,19 +43,8 @@ public static class LumitagTemplates
         var bank = SoundBank.Shared;
         player.dieSounds = [bank.Get(SoundNames.Explosion), bank.Get(SoundNames.Scream), bank.Get(SoundNames.Yell1), bank.Get(SoundNames.Yell2)];
 
-        // A real body, so that runners jostle and blocks stop them; it never tips over or leaves the floor.
-        var body = root.GetComponent<Rigidbody>()!;
-        body.IsKinematic = false;
-        body.UseGravity = false;
-        body.Drag = 0f;
-        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
-
         root.AddComponent<PlayerDamageable>();
-        root.AddComponent<VelocityJoystickMove>().moveSpeed = tuning.MoveSpeed;
-
-        var shadow = root.AddComponent<BlobShadow>();
-        shadow.Size = new Vector2(1.1f, 1.1f);
-        shadow.Opacity = 0.45f;
+        CharacterKit.WalkOnStick(root, tuning.MoveSpeed);
 
         var bubble = Primitive.Create(PrimitiveType.Sphere, "ShieldBubble", new Color(0.45f, 0.85f, 1f, 0.33f), root.Transform);
         bubble.Transform.LocalPosition = new Vector3(0f, 0.95f, 0f);

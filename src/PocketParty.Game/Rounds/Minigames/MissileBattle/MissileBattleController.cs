@@ -76,13 +76,7 @@ public sealed class MissileBattleController : GameplayController<MissileBattlePl
     public override void BindButton()
     {
         base.BindButton();
-        var actions = new List<Action<Vector2>>(controlled.Count);
-        var slots = new List<PlayerSlotId>(controlled.Count);
-        foreach (var fighter in controlled)
-        {
-            actions.Add(fighter.MoveFromJoyStick);
-            slots.Add(SlotOf(fighter));
-        }
+        HumanActions<Action<Vector2>>(static fighter => fighter.MoveFromJoyStick, out var actions, out var slots);
 
         GetRoundPopup<JoystickInputPopup>(PopupId.JoystickInput)?.SubscribeJoystick(actions, slots);
     }

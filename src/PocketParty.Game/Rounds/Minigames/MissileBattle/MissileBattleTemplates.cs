@@ -47,19 +47,8 @@ public static class MissileBattleTemplates
         player.isBot = bot;
         player.shieldEffect = MissileBattleEffects.Shield;
 
-        // A real body, so that walls and other fighters push back; it never tips over or leaves the floor.
-        var body = root.GetComponent<Rigidbody>()!;
-        body.IsKinematic = false;
-        body.UseGravity = false;
-        body.Drag = 0f;
-        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
-
         root.AddComponent<MissileBattlePlayerDamageable>();
-        root.AddComponent<VelocityJoystickMove>().moveSpeed = MissileBattleTuning.MoveSpeed;
-
-        var shadow = root.AddComponent<BlobShadow>();
-        shadow.Size = new Vector2(1.1f, 1.1f);
-        shadow.Opacity = 0.45f;
+        CharacterKit.WalkOnStick(root, MissileBattleTuning.MoveSpeed);
 
         var sensor = new GameObject("Range") { Layer = SensorLayer };
         sensor.Transform.SetParent(root.Transform, false);

@@ -71,13 +71,7 @@ public sealed class PoleClimbController : GameplayController<PoleClimbPlayer, Pl
     public override void BindButton()
     {
         base.BindButton();
-        var actions = new List<Action>(controlled.Count);
-        var slots = new List<PlayerSlotId>(controlled.Count);
-        foreach (var climber in controlled)
-        {
-            actions.Add(climber.Climb);
-            slots.Add(SlotOf(climber));
-        }
+        HumanActions<Action>(static climber => climber.Climb, out var actions, out var slots);
 
         if (GetRoundPopup<TapZonePopup>(PopupId.TapZonePopup) is { } zones)
         {

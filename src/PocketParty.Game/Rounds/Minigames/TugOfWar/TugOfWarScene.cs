@@ -364,6 +364,26 @@ public static class TugOfWarScene
             pennant.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0.02f);
         }
 
+        // A low white fence along the near side of the field, with flowers in front of it.
+        var fence = Color.FromBytes(250, 250, 255);
+        var rail = Primitive.Create(PrimitiveType.Cube, "FenceRail", fence, parent);
+        rail.Transform.Position = new Vector3(0f, 0.32f, 3.4f);
+        rail.Transform.LocalScale = new Vector3(18f, 0.1f, 0.06f);
+        for (var k = 0; k < 19; k++)
+        {
+            var post = Primitive.Create(PrimitiveType.Cube, $"FencePost{k}", fence, parent);
+            post.Transform.Position = new Vector3(-9f + k, 0.26f, 3.4f);
+            post.Transform.LocalScale = new Vector3(0.12f, 0.52f, 0.08f);
+        }
+
+        Color[] petals = [Color.FromBytes(255, 110, 150), Color.FromBytes(255, 214, 70), Color.White, Color.FromBytes(170, 130, 255)];
+        for (var k = 0; k < 14; k++)
+        {
+            var flower = Primitive.Create(PrimitiveType.Sphere, $"Flower{k}", petals[k % petals.Length], parent);
+            flower.Transform.Position = new Vector3(-8.2f + (k * 1.27f) + ((float)rng.NextDouble() * 0.4f), 0.09f, 4.1f + ((float)rng.NextDouble() * 0.8f));
+            flower.Transform.LocalScale = new Vector3(0.34f, 0.2f, 0.34f);
+        }
+
         for (var k = 0; k < 6; k++)
         {
             var side = k % 2 == 0 ? -1f : 1f;

@@ -1,6 +1,7 @@
 using System.Collections;
 using PocketParty.Engine.Audio;
 using PocketParty.Engine.Routines;
+using PocketParty.Engine.UI;
 using PocketParty.Game.Core.Data;
 using PocketParty.Game.Core.Events;
 using PocketParty.Game.Core.Flow;
@@ -8,7 +9,6 @@ using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Core.Popups;
 using PocketParty.Game.Core.Profile;
 using PocketParty.Game.Core.Settings;
-using PocketParty.Engine.UI;
 using PocketParty.Game.Rounds.Hud;
 using PocketParty.Game.Rounds.InputPopups;
 using PocketParty.Game.Rounds.Scores;
@@ -25,6 +25,14 @@ public sealed class WindUpRaceController : GameplayController<WindUpRacePlayer, 
 {
     /// <summary>A winding sound stops this long after the last tap of anyone.</summary>
     public const float WindingHold = 0.5f;
+
+    public const float TagHeight = 52f;
+
+    /// <summary>How high over a plane's wheels its tag floats (above the pips of its wind).</summary>
+    public const float TagAbovePlane = WindUpRaceTemplates.MeterHeight + 0.75f;
+
+    /// <summary>How high over a plane its tag floats in the air, once the pips have gone.</summary>
+    public const float TagInFlight = 1.7f;
 
     public Template? planePlayerPrefab;
     public List<Transform> planesPositions = [];
@@ -49,14 +57,6 @@ public sealed class WindUpRaceController : GameplayController<WindUpRacePlayer, 
     private readonly List<PlayerInfor> rankBuffer = [];
     private readonly List<SlotTag> tags = [];
     private bool unloaded;
-
-    public const float TagHeight = 52f;
-
-    /// <summary>How high over a plane's wheels its tag floats (above the pips of its wind).</summary>
-    public const float TagAbovePlane = WindUpRaceTemplates.MeterHeight + 0.75f;
-
-    /// <summary>How high over a plane its tag floats in the air, once the pips have gone.</summary>
-    public const float TagInFlight = 1.7f;
 
     public WindUpRaceController()
         : base(WindUpRaceState.Countdown, WindUpRaceState.Playing, WindUpRaceState.End) => windUpOver = OnWindUpOver;

@@ -21,9 +21,6 @@ public sealed class WindUpRacePlayer : BasePlayer
 
     public WindUpRacePlayer() => onIdle = OnIdle;
 
-    /// <summary>How many taps this character made that the round took (for the HUD and tests).</summary>
-    public int Taps { get; private set; }
-
     public void SetPlane(Planes plane) => planes = plane;
 
     public Planes? GetPlane() => planes;
@@ -39,7 +36,6 @@ public sealed class WindUpRacePlayer : BasePlayer
             return;
         }
 
-        Taps++;
         if (!isBot)
         {
             plane.NumberOfTapHand += 1;
