@@ -150,6 +150,15 @@ public sealed class RaylibHost : IDisposable
             input.SetHostKey(key, IsKeyDown(rk));
         }
 
+        // The window queues every press since the last frame, so a tap let go before this frame still counts.
+        for (var k = GetKeyPressed(); k != 0; k = GetKeyPressed())
+        {
+            if (KeyMap.TryGet(k, out var pressed))
+            {
+                input.PressHostKey(pressed);
+            }
+        }
+
         ReportApplicationState();
         input.ClearHostPointers();
         if (IsWindowFocused() || IsMouseButtonDown(MouseButton.Left))

@@ -15,6 +15,7 @@ public sealed class InputState
     private readonly bool[] injectedKeys = new bool[(int)Key.Count];
     private readonly bool[] keys = new bool[(int)Key.Count];
     private readonly bool[] previousKeys = new bool[(int)Key.Count];
+    private readonly byte[] hostPresses = new byte[(int)Key.Count];
     private readonly Dictionary<int, (Vector2 Position, bool Down)> rawPointers = [];
     private readonly Dictionary<int, (Vector2 Position, bool Down)> injectedPointers = [];
     private readonly Dictionary<int, Vector2> lastPositions = [];
@@ -54,6 +55,23 @@ public sealed class InputState
     /// <summary>Host side: the device's state of a key.</summary>
     public void SetHostKey(Key key, bool down) => hostKeys[(int)key] = down;
 
+    /// <summary>
+    /// Host side: the device saw the key go down since the last frame. A press released before the frame still
+    /// reads down for one frame, so a tap shorter than a frame counts once; each further press queued between the
+    /// same two frames gets its own up frame and down frame, in order.
+    /// </summary>
+    public void PressHostKey(Key key)
+    {
+        ref var n = ref hostPresses[(int)key];
+        if (n < MaxQueuedPresses)
+        {
+            n++;
+        }
+    }
+
+    // More queued taps of one key than this between two frames are one held key, not a burst worth replaying.
+    private const byte MaxQueuedPresses = 8;
+
     /// <summary>Host side: a pointer the device reports this frame. Pointers not reported are up.</summary>
     public void SetHostPointer(int id, Vector2 position, bool down) => rawPointers[id] = (position, down);
 
@@ -73,7 +91,22 @@ public sealed class InputState
         Array.Copy(keys, previousKeys, keys.Length);
         for (var i = 0; i < keys.Length; i++)
         {
-            keys[i] = hostKeys[i] || injectedKeys[i];
+            var down = hostKeys[i] || injectedKeys[i];
+            if (hostPresses[i] > 0)
+            {
+                if (previousKeys[i])
+                {
+                    // It went up and down again between frames: show the up now and the press next frame.
+                    down = false;
+                }
+                else
+                {
+                    down = true;
+                    hostPresses[i]--;
+                }
+            }
+
+            keys[i] = down;
         }
 
         TypedText = pendingText;

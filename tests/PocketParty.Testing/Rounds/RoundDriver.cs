@@ -106,18 +106,29 @@ public sealed class RoundDriver
     }
 
     /// <summary>
-    /// Steps frames, each human playing by its policy (one per human, in control order; missing ones stay idle),
-    /// until the end screen shows the result. Fails when the round has not ended in <paramref name="maxSeconds"/>.
+    /// How long a round of <paramref name="id"/> may run before the driver calls it stuck, where the caller names no
+    /// limit. No round of most minigames comes near four minutes. A BombPick round lasts as long as its deals come
+    /// back safe, and one deal in n + 1 does whatever anyone picks: four bots take nine turns (about 95 s) on
+    /// average, yet about one round in 500 takes 26 turns or more and outlasts four minutes. Ten minutes is some 65
+    /// bot turns, which fewer than one round in a billion reaches; a round that is really stuck still fails.
     /// </summary>
-    public RoundResult PlayToEnd(IReadOnlyList<HumanPolicy> humans, float maxSeconds = 240f)
+    public static float LongestRound(MinigameId id) => id == MinigameId.BombPick ? 600f : 240f;
+
+    /// <summary>
+    /// Steps frames, each human playing by its policy (one per human, in control order; missing ones stay idle),
+    /// until the end screen shows the result. Fails when the round has not ended in <paramref name="maxSeconds"/>
+    /// (none: <see cref="LongestRound"/> of the minigame).
+    /// </summary>
+    public RoundResult PlayToEnd(IReadOnlyList<HumanPolicy> humans, float? maxSeconds = null)
     {
         var r = Round;
+        var limit = maxSeconds ?? LongestRound(Minigame);
         for (var i = 0; i < controls.Count && i < humans.Count; i++)
         {
             humans[i].Begin(controls[i]);
         }
 
-        var frames = (int)(maxSeconds * 60f);
+        var frames = (int)(limit * 60f);
         for (var f = 0; f < frames; f++)
         {
             if (Ended())
@@ -139,7 +150,7 @@ public sealed class RoundDriver
         }
 
         ReleaseAll();
-        Assert.Fail($"{Minigame}: the round never ended in {maxSeconds} s (end screen not shown)");
+        Assert.Fail($"{Minigame}: the round never ended in {limit} s (end screen not shown)");
         return null!;
     }
 
@@ -153,7 +164,7 @@ public sealed class RoundDriver
     }
 
     /// <summary>Plays <paramref name="count"/> rounds back to back (the first one already waiting), replaying between them.</summary>
-    public IEnumerable<RoundResult> PlayRounds(int count, Func<int, IReadOnlyList<HumanPolicy>> humansForRound, float maxSeconds = 240f)
+    public IEnumerable<RoundResult> PlayRounds(int count, Func<int, IReadOnlyList<HumanPolicy>> humansForRound, float? maxSeconds = null)
     {
         for (var n = 0; n < count; n++)
         {

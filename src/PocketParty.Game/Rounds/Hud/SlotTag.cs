@@ -138,7 +138,7 @@ public sealed class SlotTag : Behaviour
     public SlotTag ShowPlace(Func<int> place)
     {
         placeOf = place;
-        var badgeRect = UiObjects.CreateChild(rect!, "Place", new Vector2(0.5f, 1f), new Vector2(height * 1.6f, height), new Vector2(0f, (height * 0.5f) + 4f));
+        var badgeRect = UiObjects.CreateChild(rect!, "Place", new Vector2(0.5f, 1f), new Vector2(height * 1.6f, height), new Vector2(0f, height + 4f));
         var badge = badgeRect.GameObject.AddComponent<Image>();
         UiSprites.Pill(badge, height);
         badge.Color = PlaceColor;
@@ -157,7 +157,7 @@ public sealed class SlotTag : Behaviour
     {
         scoreOf = score;
         var size = height * 1.06f;
-        var badgeRect = UiObjects.CreateChild(rect!, "Score", new Vector2(1f, 0.5f), new Vector2(size, size), new Vector2((size * 0.5f) + 2f, 0f));
+        var badgeRect = UiObjects.CreateChild(rect!, "Score", new Vector2(1f, 0.5f), new Vector2(size, size), new Vector2(size + 2f, 0f));
         var disc = badgeRect.GameObject.AddComponent<Image>();
         disc.Sprite = UiSprites.Circle();
         disc.Color = Color.White;
@@ -172,7 +172,8 @@ public sealed class SlotTag : Behaviour
         scoreText.Color = new Color(0.2f, 0.18f, 0.3f, 1f);
         scoreText.RaycastTarget = false;
 
-        // Pill and disc together sit centred over the character.
+        // A child's pivot is its anchor: the badge and the disc are placed by their near edges. Pill and disc
+        // together sit centred over the character.
         rect!.AnchoredPosition = new Vector2(-(size * 0.5f), 0f);
         return this;
     }

@@ -141,12 +141,23 @@ public sealed class BombPickDriver
         }
 
         checkedTurn = round.Turns;
+        if (DealProblem(round) is { } problem)
+        {
+            Forced.Add(problem);
+        }
+    }
+
+    /// <summary>
+    /// What is wrong with the deal the participant on turn chooses from: fewer than two free pumps, the bomb under
+    /// a used one, or a deal of other than one pump more than the queue; none when the choice is fair.
+    /// </summary>
+    public static string? DealProblem(BombPickController round)
+    {
         var pumps = round.pumpController!.pumps;
         var free = pumps.Count(p => !p.isUsed);
-        if (free < 2 || !pumps.Any(p => p.isHasBom && !p.isUsed) || pumps.Count != round.players.Count + 1)
-        {
-            Forced.Add($"turn {round.Turns}: {free} free of {pumps.Count} for {round.players.Count}");
-        }
+        return free < 2 || !pumps.Any(p => p.isHasBom && !p.isUsed) || pumps.Count != round.players.Count + 1
+            ? $"turn {round.Turns}: {free} free of {pumps.Count} for {round.players.Count}"
+            : null;
     }
 
     private void Play(BombPickController round, Policy policy)

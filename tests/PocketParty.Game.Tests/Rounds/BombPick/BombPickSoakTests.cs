@@ -4,6 +4,7 @@ using PocketParty.Game.Core.Ids;
 using PocketParty.Game.Rounds;
 using PocketParty.Game.Rounds.Minigames.BombPick;
 using PocketParty.Testing;
+using PocketParty.Testing.Rounds;
 using Xunit.Abstractions;
 using static PocketParty.Game.Tests.Rounds.BombPick.BombPickDriver;
 
@@ -68,6 +69,52 @@ public sealed class BombPickSoakTests(ITestOutputHelper output)
         Assert.Empty(driver.Forced);
         Assert.Empty(game.Errors.Select(e => e.Text));
         output.WriteLine($"{rounds} rounds in {clock.Elapsed.TotalSeconds:0.0} s; slot 1 won {wins}; the scripted person took {humanTurns} turns, none timed out");
+    }
+
+    [Fact]
+    public void A_four_bot_round_whose_deals_keep_coming_back_safe_runs_past_four_minutes_and_still_plays_to_its_end()
+    {
+        // By luck alone about one four-bot round in 500 takes 26 turns or more, over four minutes at the shipped
+        // pace. Here the bomb is kept off whatever pump the one on turn stands at for the first thirty turns, so the
+        // pumps are dealt again and again in one round and it always runs that long.
+        const int safeTurns = 30;
+        using var game = new HeadlessGame(seed: 77, boot: new GameBootOptions { BotsOnly = true });
+        var driver = new RoundDriver(game, seed: 77);
+        driver.Start(MinigameId.BombPick);
+        var round = (BombPickController)driver.Round;
+        var problems = new List<string>();
+        var freshDeals = 0;
+        var checkedTurn = -1;
+        driver.OnFrame = (_, _) =>
+        {
+            var pumps = round.pumpController!.pumps;
+            if (round.TurnOpen && checkedTurn != round.Turns)
+            {
+                checkedTurn = round.Turns;
+                freshDeals += pumps.All(p => !p.isUsed) ? 1 : 0;
+                if (DealProblem(round) is { } problem)
+                {
+                    problems.Add(problem);
+                }
+            }
+
+            if (round.Turns <= safeTurns && round.pump is { isHasBom: true } at && pumps.FirstOrDefault(p => p != at && !p.isUsed) is { } other)
+            {
+                at.isHasBom = false;
+                other.isHasBom = true;
+            }
+        };
+
+        // The driver's own limit for the minigame, as every soak over all minigames plays it.
+        var result = driver.PlayToEnd([]);
+        RoundChecks.EveryoneRankedOnce(result, distinctPlaces: true);
+        Assert.True(result.PlayTime > 240f, $"the round took only {result.PlayTime:0} s");
+        Assert.True(round.Turns > safeTurns, $"{round.Turns} turns");
+        Assert.Equal(round.Turns, round.Presses);
+        Assert.True(freshDeals >= safeTurns / 4, $"{freshDeals} deals");
+        Assert.Empty(problems);
+        Assert.Empty(game.Errors.Select(e => e.Text));
+        output.WriteLine($"{round.Turns} turns, {freshDeals} deals, {result.PlayTime:0} s");
     }
 
     [Fact]
