@@ -1,0 +1,4 @@
+global using System.Numerics;
+global using PocketParty.Engine.Core;
+global using PocketParty.Engine.Timing;
+global using Xunit;
