@@ -17,9 +17,9 @@ public sealed class FourBotFairnessTests(ITestOutputHelper output)
         new(MinigameId.Hurdle, Unfair: "the outer lanes stand closer to where the balls start"),
         // Twenty-second battles: long enough for every seat to meet every other, cheap enough for 400 of them.
         new(MinigameId.MissileBattle, Tuning: TuningOverride.ThroughBoot(b => b.Tunings.Use(MissileBattleTuning.Default with { RoundDuration = 20f }))),
-        new(MinigameId.FlashHand, Unfair: "same-frame claims go to the lowest slot (31 / 28 / 24 / 17 %)"),
+        new(MinigameId.FlashHand),
         new(MinigameId.BikeRace),
-        new(MinigameId.PoleClimb, Unfair: "same-frame arrivals go to the lowest slot (29 / 25 / 27 / 19 %)"),
+        new(MinigameId.PoleClimb),
         new(MinigameId.TugOfWar, Tolerance: 0.035, Tuning: TugOfWarRows.Quick),
 
         // Team mates share each first place, so a slot's 25 % ± 3.5 % is its team's 50 % ± 7 %.
